@@ -1,0 +1,6 @@
+namespace Zelvorin.Bench;
+
+public static class Program
+{
+    public static void Main(string[] args) { }
+}

@@ -1,0 +1,3 @@
+namespace Zelvorin.Engine.Diagnostics;
+
+public enum LogLevel { Info, Warning, Error }

@@ -1,0 +1,119 @@
+using System.Collections;
+
+namespace Zelvorin.Engine.Scene;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>. Lifecycle, called by the engine on the main thread:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, when the component is added to an active object or its object first becomes active;</item>
+/// <item><see cref="OnEnable"/> each time it becomes enabled in an active hierarchy;</item>
+/// <item><see cref="Start"/> once, in the first frame after it was enabled, before that frame's updates;</item>
+/// <item><see cref="Update"/> then <see cref="LateUpdate"/> every frame while enabled and active;</item>
+/// <item><see cref="OnDisable"/> when disabled or its object deactivates; <see cref="OnDestroy"/> when destroyed.</item>
+/// </list>
+/// Application pause and focus, and physics contacts (dispatched after each physics step), arrive through
+/// the remaining virtual methods. Sequences of a disabled or destroyed component stop.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private SceneObject? _object;
+
+    public SceneObject GameObject => _object ?? throw new InvalidOperationException("Component is not attached");
+    public Transform Transform => GameObject.Transform;
+    public Runtime Runtime => GameObject.Runtime;
+    public string Name => GameObject.Name;
+
+    internal bool Awoken { get; private set; }
+    internal bool Started { get; set; }
+    internal bool IsActiveAndEnabledInternal { get; private set; }
+    public bool IsDestroyed { get; private set; }
+
+    public bool IsActiveAndEnabled => IsActiveAndEnabledInternal && !IsDestroyed;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (_object == null || !_object.ActiveInHierarchy) return;
+            if (value) Activate();
+            else Deactivate();
+        }
+    }
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+
+    /// <summary>Starts a stepwise sequence, first stopping a running one of the same name on this component.</summary>
+    public void StartSequence(string name, IEnumerator routine) => Runtime.Sequences.Start(this, name, routine);
+
+    public void StopSequence(string name) => Runtime.Sequences.Stop(this, name);
+
+    public bool IsSequenceRunning(string name) => Runtime.Sequences.IsRunning(this, name);
+
+    public void StopAllSequences() => Runtime.Sequences.StopAll(this);
+
+    internal void Attach(SceneObject owner)
+    {
+        if (_object != null) throw new InvalidOperationException("Component already attached");
+        _object = owner;
+    }
+
+    internal void Activate()
+    {
+        if (IsDestroyed) return;
+        if (!Awoken)
+        {
+            Awoken = true;
+            SafeCall(Awake, nameof(Awake));
+        }
+        if (!_enabled || IsActiveAndEnabledInternal || IsDestroyed) return;
+        IsActiveAndEnabledInternal = true;
+        SafeCall(OnEnable, nameof(OnEnable));
+    }
+
+    internal void Deactivate()
+    {
+        if (!IsActiveAndEnabledInternal) return;
+        IsActiveAndEnabledInternal = false;
+        Runtime.Sequences.StopAll(this);
+        SafeCall(OnDisable, nameof(OnDisable));
+    }
+
+    internal void DestroyInternal()
+    {
+        if (IsDestroyed) return;
+        Deactivate();
+        IsDestroyed = true;
+        Runtime.Sequences.StopAll(this);
+        // Only components that woke get their destroy callback, as with engines that never ran them.
+        if (Awoken) SafeCall(OnDestroy, nameof(OnDestroy));
+    }
+
+    /// <summary>Removes this component from its object.</summary>
+    public void Destroy()
+    {
+        if (_object == null) return;
+        DestroyInternal();
+        _object.RemoveComponent(this);
+    }
+
+    /// <summary>Game code never throws at the player: an escaping exception is logged and the frame goes on.</summary>
+    internal void SafeCall(Action call, string what)
+    {
+        try { call(); }
+        catch (Exception e) { Runtime.Log.Error(GetType().Name + "." + what + " on '" + _object?.Name + "' failed: " + e); }
+    }
+}

@@ -1,0 +1,208 @@
+namespace Zelvorin.Engine.Scene;
+
+/// <summary>
+/// The objects of the loaded scene and the per-frame walk over their components. Loading another scene
+/// clears it, keeping objects marked to persist. Components added while a
+/// phase walks the list are queued and join after it, so no list changes while it is walked.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> _roots = new();
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _added = new();
+    private bool _walking;
+    private bool _hasDestroyed;
+
+    internal Scene(Runtime runtime, int buildIndex, string name)
+    {
+        Runtime = runtime;
+        BuildIndex = buildIndex;
+        Name = name;
+    }
+
+    public Runtime Runtime { get; }
+    public int BuildIndex { get; private set; }
+    public string Name { get; private set; }
+    public IReadOnlyList<SceneObject> Roots => _roots;
+
+    /// <summary>Creates an active object at the root, or under <paramref name="parent"/> at its local origin.</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        _roots.Add(obj);
+        if (parent != null) obj.SetParent(parent, keepWorldPose: false);
+        return obj;
+    }
+
+    /// <summary>The first object with that name, searched depth first from the roots; active ones only unless asked.</summary>
+    public SceneObject? Find(string name, bool includeInactive = false)
+    {
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            var root = _roots[i];
+            if (!includeInactive && !root.ActiveInHierarchy) continue;
+            if (root.Name == name) return root;
+            var found = FindBelow(root, name, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindBelow(SceneObject obj, string name, bool includeInactive)
+    {
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var c = children[i];
+            if (!includeInactive && !c.ActiveInHierarchy) continue;
+            if (c.Name == name) return c;
+            var found = FindBelow(c, name, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of type T, in the order they were added.</summary>
+    public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        AppendMatching(_components, results, includeInactive);
+        AppendMatching(_added, results, includeInactive);
+    }
+
+    private static void AppendMatching<T>(List<Component> source, List<T> results, bool includeInactive) where T : class
+    {
+        for (var i = 0; i < source.Count; i++)
+        {
+            var c = source[i];
+            if (c.IsDestroyed || c is not T t) continue;
+            if (!includeInactive && !c.GameObject.ActiveInHierarchy) continue;
+            results.Add(t);
+        }
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        var found = FindIn<T>(_components, includeInactive);
+        return found ?? FindIn<T>(_added, includeInactive);
+    }
+
+    private static T? FindIn<T>(List<Component> source, bool includeInactive) where T : class
+    {
+        for (var i = 0; i < source.Count; i++)
+        {
+            var c = source[i];
+            if (c.IsDestroyed || c is not T t) continue;
+            if (!includeInactive && !c.GameObject.ActiveInHierarchy) continue;
+            return t;
+        }
+        return null;
+    }
+
+    internal void AddRoot(SceneObject obj) => _roots.Add(obj);
+    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+
+    internal void Register(Component component)
+    {
+        if (_walking) _added.Add(component);
+        else _components.Add(component);
+    }
+
+    internal void NoteDestroyed() => _hasDestroyed = true;
+
+    internal void RunStarts()
+    {
+        _walking = true;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            try { c.Start(); }
+            catch (Exception e) { LogFailure(c, "Start", e); }
+        }
+        EndWalk();
+    }
+
+    internal void RunUpdates()
+    {
+        _walking = true;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.Update(); }
+            catch (Exception e) { LogFailure(c, "Update", e); }
+        }
+        EndWalk();
+    }
+
+    internal void RunLateUpdates()
+    {
+        _walking = true;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { c.LateUpdate(); }
+            catch (Exception e) { LogFailure(c, "LateUpdate", e); }
+        }
+        EndWalk();
+    }
+
+    internal void BroadcastPause(bool paused)
+    {
+        _walking = true;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsDestroyed || !c.Awoken) continue;
+            try { c.OnApplicationPause(paused); }
+            catch (Exception e) { LogFailure(c, "OnApplicationPause", e); }
+        }
+        EndWalk();
+    }
+
+    internal void BroadcastFocus(bool focused)
+    {
+        _walking = true;
+        for (var i = 0; i < _components.Count; i++)
+        {
+            var c = _components[i];
+            if (c.IsDestroyed || !c.Awoken) continue;
+            try { c.OnApplicationFocus(focused); }
+            catch (Exception e) { LogFailure(c, "OnApplicationFocus", e); }
+        }
+        EndWalk();
+    }
+
+    private void EndWalk()
+    {
+        _walking = false;
+        if (_added.Count > 0)
+        {
+            _components.AddRange(_added);
+            _added.Clear();
+        }
+    }
+
+    /// <summary>Drops destroyed components from the walk list; called once at the end of a frame.</summary>
+    internal void Compact()
+    {
+        if (!_hasDestroyed) return;
+        _hasDestroyed = false;
+        _components.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    /// <summary>Destroys every root object except those kept across scenes, then takes the new scene's identity.</summary>
+    internal void Reset(int buildIndex, string name)
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--)
+            if (!_roots[i].PersistAcrossScenes) _roots[i].Destroy();
+        Compact();
+        BuildIndex = buildIndex;
+        Name = name;
+    }
+
+    private void LogFailure(Component c, string what, Exception e) =>
+        Runtime.Log.Error(c.GetType().Name + "." + what + " on '" + c.GameObject.Name + "' failed: " + e);
+}
