@@ -4,7 +4,7 @@ using Zelvorin.Engine.Scene;
 namespace Zelvorin.Engine.Rendering;
 
 /// <summary>A strip of line segments through world points; the buffer is fixed so that updates never allocate.</summary>
-public sealed class LineRenderer : Component
+public sealed class LineRenderer : Component, IHasColor
 {
     private Vector3[] _points = new Vector3[64];
 

@@ -4,7 +4,7 @@ using Zelvorin.Engine.Scene;
 namespace Zelvorin.Engine.Rendering;
 
 /// <summary>Draws a mesh at the object's world pose, in a colour, optionally textured with tiling.</summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IHasColor
 {
     public Mesh Mesh { get; set; } = Mesh.Box;
     public Color Color { get; set; } = Color.White;

@@ -7,7 +7,7 @@ namespace Zelvorin.Engine.Rendering;
 /// Draws a picture as a flat quad in the object's xy plane, centred on its position (pivot), sized from the
 /// picture's pixels per unit and the object's scale. Higher <see cref="SortingOrder"/> draws later (on top).
 /// </summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Component, IHasColor
 {
     public Picture? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
