@@ -47,7 +47,7 @@ public sealed class Runtime : IDisposable
         Physics3D = new PhysicsWorld3D();
         Physics2D = new PhysicsWorld2D();
         UI = new UIEventSystem();
-        Audio = new AudioSystem();
+        Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(), Log);
         Scene = new Scene.Scene(this, -1, "");
         MakeCurrent();
     }
