@@ -1,0 +1,40 @@
+using Zelvorin.Engine.Rendering;
+
+namespace Zelvorin.Engine.UI;
+
+/// <summary>
+/// A picture stretched over the rectangle, or a plain (optionally rounded) panel in <see cref="UIGraphic.Color"/>
+/// when it has none. A fill method shows only <see cref="FillAmount"/> of it (bars, radial timers).
+/// </summary>
+public sealed class UIImage : UIGraphic
+{
+    private float _fillAmount = 1f;
+
+    public Picture? Sprite { get; set; }
+
+    /// <summary>A picture shown instead of <see cref="Sprite"/> for a button state (pressed, disabled); null when none.</summary>
+    public Picture? OverrideSprite { get; internal set; }
+
+    /// <summary>The picture drawn now: the state picture, else <see cref="Sprite"/>; null draws a plain panel.</summary>
+    public Picture? ShownSprite => OverrideSprite ?? Sprite;
+
+    /// <summary>Radius of rounded corners in reference units, for panels drawn without a picture.</summary>
+    public float CornerRadius { get; set; }
+
+    public FillMethod FillMethod { get; set; }
+
+    public FillOrigin FillOrigin { get; set; }
+
+    /// <summary>Radial fills sweep clockwise (true) or counter-clockwise.</summary>
+    public bool FillClockwise { get; set; } = true;
+
+    /// <summary>Part shown, 0 to 1 (clamped); used when <see cref="FillMethod"/> is not None.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Fit the picture inside the rectangle keeping its proportions instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+}
