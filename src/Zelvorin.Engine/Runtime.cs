@@ -46,7 +46,7 @@ public sealed class Runtime : IDisposable
         Tweens = new TweenEngine();
         Physics3D = new PhysicsWorld3D();
         Physics2D = new PhysicsWorld2D();
-        UI = new UIEventSystem(this);
+        UI = new UIEventSystem();
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(), Log);
         Scene = new Scene.Scene(this, -1, "");
         MakeCurrent();
@@ -71,6 +71,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Makes this the runtime that static game accessors answer from.</summary>
     public void MakeCurrent() => Current = this;
+
+    /// <summary>How many scenes have loaded so far; a host compares it between frames to notice a load.</summary>
+    public int SceneLoadCount { get; private set; }
 
     public void AddScene(SceneDefinition definition) => _scenes[definition.BuildIndex] = definition;
 
@@ -139,6 +142,7 @@ public sealed class Runtime : IDisposable
         _pendingScene = null;
         var definition = _scenes[index];
         Scene.Reset(definition.BuildIndex, definition.Name);
+        SceneLoadCount++;
         Log.Info("Scene loaded: " + definition.Name);
         definition.Build(Scene);
     }

@@ -1,0 +1,20 @@
+namespace Zelvorin.Desktop.CommandLine;
+
+/// <summary>What the player (or a script) asked for on the command line; defaults are the normal game.</summary>
+public sealed class CommandLineOptions
+{
+    public PlayMode Mode { get; set; } = PlayMode.Bottle;
+    /// <summary>Where stored settings and shared pictures live.</summary>
+    public string DataDirectory { get; set; } = "";
+    /// <summary>Turns on the developer keyboard shortcuts.</summary>
+    public bool DeveloperKeys { get; set; }
+    /// <summary>Runs without a window or GL, frames of a fixed 1/60 s as fast as possible.</summary>
+    public bool Headless { get; set; }
+    /// <summary>Stops after this many frames with exit code 0; runs until the window closes when null.</summary>
+    public long? Frames { get; set; }
+    public int? Seed { get; set; }
+    public List<ScreenshotRequest> Screenshots { get; } = new();
+    /// <summary>Prints frame statistics at exit.</summary>
+    public bool Stats { get; set; }
+    public bool Help { get; set; }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace Zelvorin.Desktop.CommandLine;
+
+/// <summary>
+/// Reads the command line into <see cref="CommandLineOptions"/>. Each option is one row of a table (name, value
+/// name, help, how it applies), so a new option is one more row. Options take their value as the next argument
+/// or after '=' (<c>--frames 240</c>, <c>--frames=240</c>).
+/// </summary>
+public static class CommandLineParser
+{
+    private sealed record OptionRow(string Name, string? ValueName, string Help, Func<CommandLineOptions, string, string?> Apply);
+
+    private static readonly OptionRow[] Rows =
+    {
+        new("--mode", "bottle|fork", "game mode (default bottle)", static (o, v) => v switch
+        {
+            "bottle" => Set(() => o.Mode = PlayMode.Bottle),
+            "fork" => Set(() => o.Mode = PlayMode.Fork),
+            _ => "--mode takes bottle or fork, not '" + v + "'",
+        }),
+        new("--data-dir", "DIR", "where settings and shares are kept", static (o, v) =>
+            v.Length == 0 ? "--data-dir needs a folder" : Set(() => o.DataDirectory = v)),
+        new("--dev", null, "developer keyboard shortcuts", static (o, _) => Set(() => o.DeveloperKeys = true)),
+        new("--headless", null, "no window: fixed 1/60 s frames as fast as possible (needs --frames)",
+            static (o, _) => Set(() => o.Headless = true)),
+        new("--frames", "N", "stop after N frames", static (o, v) =>
+            long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+                ? Set(() => o.Frames = n)
+                : "--frames takes a positive whole number, not '" + v + "'"),
+        new("--seed", "N", "seed of the random draws", static (o, v) =>
+            int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
+                ? Set(() => o.Seed = n)
+                : "--seed takes a whole number, not '" + v + "'"),
+        new("--screenshot", "FRAME:PATH", "save frame FRAME as a PNG at PATH (repeatable)", static (o, v) =>
+        {
+            var colon = v.IndexOf(':');
+            if (colon <= 0 || colon == v.Length - 1
+                || !long.TryParse(v.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame <= 0)
+                return "--screenshot takes FRAME:PATH with a positive frame, not '" + v + "'";
+            o.Screenshots.Add(new ScreenshotRequest(frame, v[(colon + 1)..]));
+            return null;
+        }),
+        new("--stats", null, "print frame statistics at exit", static (o, _) => Set(() => o.Stats = true)),
+        new("--help", null, "show this help", static (o, _) => Set(() => o.Help = true)),
+    };
+
+    public const string Usage =
+        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] " +
+        "[--screenshot FRAME:PATH]... [--stats] [--help]";
+
+    /// <summary>One line per option, for --help.</summary>
+    public static string Help()
+    {
+        var lines = new System.Text.StringBuilder(Usage).AppendLine().AppendLine();
+        foreach (var row in Rows)
+        {
+            var left = row.ValueName == null ? row.Name : row.Name + " " + row.ValueName;
+            lines.Append("  ").Append(left.PadRight(26)).AppendLine(row.Help);
+        }
+        return lines.ToString();
+    }
+
+    /// <summary>
+    /// Parses <paramref name="args"/>; on failure answers null options and the reason. <paramref name="environment"/>
+    /// reads environment variables (for the default data folder).
+    /// </summary>
+    public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        var options = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            var eq = arg.IndexOf('=');
+            var name = eq > 0 ? arg[..eq] : arg;
+            var row = Array.Find(Rows, r => r.Name == name);
+            if (row == null) return (null, "unknown option '" + arg + "'");
+
+            string value;
+            if (row.ValueName == null)
+            {
+                if (eq > 0) return (null, name + " takes no value");
+                value = "";
+            }
+            else if (eq > 0) value = arg[(eq + 1)..];
+            else if (i + 1 < args.Count) value = args[++i];
+            else return (null, name + " needs " + row.ValueName);
+
+            var error = row.Apply(options, value);
+            if (error != null) return (null, error);
+        }
+
+        if (options.Headless && options.Frames == null && !options.Help)
+            return (null, "--headless needs --frames N");
+        if (options.DataDirectory.Length == 0) options.DataDirectory = DefaultDataDirectory(environment);
+        return (options, null);
+    }
+
+    /// <summary>$XDG_DATA_HOME/zelvorin, else ~/.local/share/zelvorin.</summary>
+    public static string DefaultDataDirectory(Func<string, string?> environment)
+    {
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zelvorin");
+        var home = environment("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "zelvorin");
+    }
+
+    private static string? Set(Action apply)
+    {
+        apply();
+        return null;
+    }
+}

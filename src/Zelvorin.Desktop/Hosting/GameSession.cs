@@ -1,0 +1,68 @@
+using Zelvorin.Desktop.CommandLine;
+using Zelvorin.Engine;
+using Zelvorin.Engine.Audio;
+using Zelvorin.Engine.Diagnostics;
+using Zelvorin.Engine.Storage;
+
+namespace Zelvorin.Desktop.Hosting;
+
+/// <summary>
+/// The game world a host runs: a runtime over the settings file in the data folder (memory when it cannot open),
+/// the console log, the seed and the host's sound device, with the scenes registered and scene 0 loaded.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly IDisposable? _storeToClose;
+
+    private GameSession(Runtime runtime, IDisposable? storeToClose)
+    {
+        Runtime = runtime;
+        _storeToClose = storeToClose;
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <param name="options">The parsed command line.</param>
+    /// <param name="audio">The host's sound device; silent when null.</param>
+    /// <param name="setUp">Registers platform services and scenes on the new runtime (before scene 0 loads).</param>
+    /// <param name="logSink">Where log lines go.</param>
+    public static GameSession Start(CommandLineOptions options, IAudioBackend? audio, Action<Runtime, CommandLineOptions> setUp, ILogSink logSink)
+    {
+        var bootLog = new GameLog();
+        bootLog.Attach(logSink);
+        var (store, closable) = OpenStore(options.DataDirectory, bootLog);
+
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Store = store,
+            LogSinks = new[] { logSink },
+            Seed = options.Seed,
+            AudioBackend = audio,
+        });
+        runtime.Input.DeveloperKeys = options.DeveloperKeys;
+        setUp(runtime, options);
+        runtime.LoadScene(0);
+        return new GameSession(runtime, closable);
+    }
+
+    private static (IKeyValueStore Store, IDisposable? Closable) OpenStore(string dataDirectory, GameLog log)
+    {
+        var path = Path.Combine(dataDirectory, "settings.db");
+        try
+        {
+            var store = new SqliteKeyValueStore(path, log);
+            return (store, store);
+        }
+        catch (Exception e)
+        {
+            log.Error("Settings: cannot open '" + path + "' (" + e.Message + "); this session keeps its settings in memory only");
+            return (new MemoryKeyValueStore(), null);
+        }
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        _storeToClose?.Dispose();
+    }
+}

@@ -1,0 +1,90 @@
+using Raylib_cs;
+using Zelvorin.Desktop.Audio;
+using Zelvorin.Desktop.CommandLine;
+using Zelvorin.Desktop.Input;
+using Zelvorin.Desktop.Rendering;
+using Zelvorin.Engine;
+using Zelvorin.Engine.Diagnostics;
+
+namespace Zelvorin.Desktop.Hosting;
+
+/// <summary>
+/// The game in a resizable portrait window: each frame reads the devices into the input, ticks the runtime at the
+/// frame rate it asks for, draws, saves requested screenshots and keeps the statistics. Losing focus and being
+/// minimised reach the game as focus and pause events.
+/// </summary>
+internal static class WindowHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Runs until the window closes or the frame count is reached; answers the exit code.</summary>
+    public static int Run(CommandLineOptions options, Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink)
+    {
+        var log = new GameLog();
+        log.Attach(logSink);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Zelvorin");
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("No window could be opened (is there a display?); --headless runs without one");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(DefaultWidth / 3, DefaultHeight / 3);
+        // Escape is the game's back key, not a quit key; the window's close button quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var audio = RaylibAudioBackend.Open(log);
+        var screenshots = new ScreenshotQueue(options.Screenshots, log);
+        var session = GameSession.Start(options, audio, setUpScenes, logSink);
+        var renderer = new Renderer(session.Runtime.Log);
+        try
+        {
+            var stats = RunFrames(session.Runtime, renderer, audio as RaylibAudioBackend, screenshots, options.Frames);
+            if (options.Stats) foreach (var line in stats.Lines()) Console.WriteLine(line);
+        }
+        finally
+        {
+            // GPU and audio resources go before the window and its GL context.
+            renderer.Dispose();
+            session.Dispose();
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private static FrameStats RunFrames(Runtime runtime, Renderer renderer, RaylibAudioBackend? audio, ScreenshotQueue screenshots, long? frameLimit)
+    {
+        var input = new WindowInput();
+        var meter = new FrameMeter(runtime);
+        var focus = new WindowFocus(runtime);
+        var targetFps = -1;
+        while (!Raylib.WindowShouldClose())
+        {
+            meter.BeginFrame();
+            if (runtime.Time.TargetFrameRate != targetFps)
+            {
+                targetFps = runtime.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(targetFps);
+            }
+            focus.Update();
+            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            input.Feed(runtime.Input);
+
+            meter.Tick(meter.Stats.Frames == 0 ? 0f : Raylib.GetFrameTime());
+            audio?.Update();
+
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            Raylib.EndDrawing();
+
+            meter.EndFrame();
+            screenshots.AfterFrame(meter.Stats.Frames);
+            if (frameLimit is { } limit && meter.Stats.Frames >= limit) break;
+        }
+        return meter.Stats;
+    }
+}

@@ -1,0 +1,31 @@
+using Zelvorin.Engine;
+using Zelvorin.Engine.Diagnostics;
+
+namespace Zelvorin.Desktop.Rendering;
+
+/// <summary>Draws a frame of the runtime into the window: the 3D world from the main camera, then the interface.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly GpuMeshCache _meshes;
+    private readonly WorldRenderer _world;
+
+    public Renderer(GameLog log)
+    {
+        _meshes = new GpuMeshCache(log);
+        _world = new WorldRenderer(_textures, _meshes);
+    }
+
+    /// <summary>Between BeginDrawing and EndDrawing.</summary>
+    public void Draw(Runtime runtime)
+    {
+        _world.Draw(runtime.Scene);
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+    }
+}

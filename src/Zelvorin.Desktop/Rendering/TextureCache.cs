@@ -1,0 +1,74 @@
+using Raylib_cs;
+using Zelvorin.Engine.Rendering;
+
+namespace Zelvorin.Desktop.Rendering;
+
+/// <summary>
+/// GPU textures of the game's pictures, by reference: uploaded the first time a picture is drawn and again when its
+/// <see cref="Picture.Version"/> changes. Smooth pictures get mipmaps so that icons drawn small stay clean. Pictures
+/// are made once at start-up, so textures live as long as the window.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private struct Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public TextureWrap Wrap;
+    }
+
+    private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The picture's texture, repeating (tiled mesh faces) or clamped at its edges (sprites, interface).</summary>
+    public Texture2D Get(Picture picture, TextureWrap wrap = TextureWrap.Clamp)
+    {
+        if (_entries.TryGetValue(picture, out var entry))
+        {
+            var changed = false;
+            if (entry.Version != picture.Version)
+            {
+                fixed (uint* pixels = picture.Pixels) Raylib.UpdateTexture(entry.Texture, pixels);
+                if (picture.Smooth) Raylib.GenTextureMipmaps(&entry.Texture);
+                entry.Version = picture.Version;
+                changed = true;
+            }
+            if (entry.Wrap != wrap)
+            {
+                Raylib.SetTextureWrap(entry.Texture, wrap);
+                entry.Wrap = wrap;
+                changed = true;
+            }
+            if (changed) _entries[picture] = entry;
+            return entry.Texture;
+        }
+
+        Texture2D texture;
+        fixed (uint* pixels = picture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (picture.Smooth)
+        {
+            Raylib.GenTextureMipmaps(&texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureWrap(texture, wrap);
+        _entries[picture] = new Entry { Texture = texture, Version = picture.Version, Wrap = wrap };
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Texture);
+        _entries.Clear();
+    }
+}

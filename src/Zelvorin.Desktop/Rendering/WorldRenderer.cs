@@ -1,0 +1,198 @@
+using System.Numerics;
+using Raylib_cs;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Scene;
+using EngineCamera = Zelvorin.Engine.Rendering.Camera;
+
+namespace Zelvorin.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D world of the loaded scene from its main camera: opaque meshes, then see-through meshes far to
+/// near, then sprites (by sorting order, then far to near), lines and particles, alpha blended without writing
+/// depth. Lists are kept between frames so drawing allocates nothing.
+/// </summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    // Towards the key light in game space: from above, a little left and in front of the viewer.
+    private static readonly Vector3 KeyLight = new(-0.45f, 1f, -0.6f);
+
+    private readonly TextureCache _textures;
+    private readonly GpuMeshCache _meshes;
+    private readonly LitShader _shader;
+    private readonly Material _material;
+    private readonly Texture2D _white;
+    private readonly List<EngineCamera> _cameras = new();
+    private readonly List<MeshRenderer> _meshRenderers = new();
+    private readonly List<SpriteRenderer> _spriteRenderers = new();
+    private readonly List<LineRenderer> _lineRenderers = new();
+    private readonly List<DepthSorted<MeshRenderer>> _transparent = new();
+    private readonly List<DepthSorted<SpriteRenderer>> _sprites = new();
+
+    public WorldRenderer(TextureCache textures, GpuMeshCache meshes)
+    {
+        _textures = textures;
+        _meshes = meshes;
+        _shader = new LitShader();
+        _shader.SetLightDirection(RaylibSpace.Point(KeyLight));
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Clears to the main camera's background and draws the world; black when the scene has no camera.</summary>
+    public void Draw(Scene scene)
+    {
+        var camera = FindMainCamera(scene);
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            return;
+        }
+        Raylib.ClearBackground(RaylibColor.From(camera.BackgroundColor with { A = 1f }));
+
+        var eye = camera.Transform.Position;
+        var view = new Camera3D
+        {
+            Position = RaylibSpace.Point(eye),
+            Target = RaylibSpace.Point(eye + camera.Transform.Forward),
+            Up = RaylibSpace.Point(camera.Transform.Up),
+            FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+        };
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
+
+        _meshRenderers.Clear();
+        scene.FindComponents(_meshRenderers);
+        _transparent.Clear();
+        foreach (var renderer in _meshRenderers)
+        {
+            if (renderer.Color.A <= 0f) continue;
+            if (renderer.Color.A < 1f) _transparent.Add(new DepthSorted<MeshRenderer>(renderer, 0, DistanceSquared(renderer, eye)));
+            else DrawMesh(renderer);
+        }
+        _transparent.Sort();
+        foreach (var item in _transparent) DrawMesh(item.Item);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        DrawSprites(scene, eye);
+        DrawLines(scene, eye);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+    }
+
+    private EngineCamera? FindMainCamera(Scene scene)
+    {
+        _cameras.Clear();
+        scene.FindComponents(_cameras);
+        foreach (var camera in _cameras)
+            if (camera.IsMain && camera.IsActiveAndEnabled) return camera;
+        return null;
+    }
+
+    private static float DistanceSquared(Component c, Vector3 eye) => Vector3.DistanceSquared(c.Transform.Position, eye);
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        if (!renderer.IsActiveAndEnabled || !_meshes.TryGet(renderer.Mesh, out var gpu, out var local)) return;
+        var texture = renderer.Texture != null ? _textures.Get(renderer.Texture, TextureWrap.Repeat) : _white;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(renderer.Color);
+        _shader.SetPerDraw(renderer.Lit, renderer.TextureTiling, renderer.TextureOffset);
+        var custom = renderer.Mesh.Shape == MeshShape.Custom;
+        // Custom meshes are drawn from both sides: their authors' winding is not ours to rely on.
+        if (custom) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu, _material, RaylibSpace.ModelMatrix(local * renderer.Transform.LocalToWorld));
+        if (custom) Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawSprites(Scene scene, Vector3 eye)
+    {
+        _spriteRenderers.Clear();
+        scene.FindComponents(_spriteRenderers);
+        _sprites.Clear();
+        foreach (var sprite in _spriteRenderers)
+            if (sprite.Sprite != null && sprite.Color.A > 0f)
+                _sprites.Add(new DepthSorted<SpriteRenderer>(sprite, sprite.SortingOrder, DistanceSquared(sprite, eye)));
+        _sprites.Sort();
+        foreach (var item in _sprites) DrawSprite(item.Item);
+    }
+
+    private void DrawSprite(SpriteRenderer sprite)
+    {
+        var picture = sprite.Sprite!;
+        var texture = _textures.Get(picture);
+        var size = sprite.Size;
+        var left = -sprite.Pivot.X * size.X;
+        var bottom = -sprite.Pivot.Y * size.Y;
+        var m = sprite.Transform.LocalToWorld;
+        var bl = RaylibSpace.Point(Vector3.Transform(new Vector3(left, bottom, 0f), m));
+        var br = RaylibSpace.Point(Vector3.Transform(new Vector3(left + size.X, bottom, 0f), m));
+        var tr = RaylibSpace.Point(Vector3.Transform(new Vector3(left + size.X, bottom + size.Y, 0f), m));
+        var tl = RaylibSpace.Point(Vector3.Transform(new Vector3(left, bottom + size.Y, 0f), m));
+        var (u0, u1) = sprite.FlipX ? (1f, 0f) : (0f, 1f);
+        var c = RaylibColor.From(sprite.Color);
+
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u0, 1f); Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
+        Rlgl.TexCoord2f(u1, 1f); Rlgl.Vertex3f(br.X, br.Y, br.Z);
+        Rlgl.TexCoord2f(u1, 0f); Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
+        Rlgl.TexCoord2f(u0, 0f); Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawLines(Scene scene, Vector3 eye)
+    {
+        _lineRenderers.Clear();
+        scene.FindComponents(_lineRenderers);
+        foreach (var line in _lineRenderers)
+        {
+            var points = line.Points;
+            if (points.Length < 2 || line.Color.A <= 0f) continue;
+            var c = RaylibColor.From(line.Color);
+            var half = line.Width * 0.5f;
+            Rlgl.SetTexture(_white.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            for (var i = 0; i + 1 < points.Length; i++)
+            {
+                var a = points[i];
+                var b = points[i + 1];
+                // A ribbon facing the camera: widen each segment across the direction to the eye.
+                var side = Vector3.Cross(b - a, eye - (a + b) * 0.5f);
+                if (side.LengthSquared() < 1e-12f) continue;
+                side = Vector3.Normalize(side) * half;
+                Quad(a - side, b - side, b + side, a + side);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private static void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
+    {
+        Vertex(p0); Vertex(p1); Vertex(p2); Vertex(p3);
+    }
+
+    private static void Vertex(Vector3 game)
+    {
+        var p = RaylibSpace.Point(game);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    public void Dispose()
+    {
+        // The material's textures belong to the caches; only its map table is ours to free.
+        Raylib.MemFree(_material.Maps);
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,91 @@
+using Zelvorin.Desktop.CommandLine;
+
+namespace Zelvorin.Tests.Desktop;
+
+public class CommandLineParserTests
+{
+    private static readonly Func<string, string?> Env = name => name switch
+    {
+        "HOME" => "/home/player",
+        _ => null,
+    };
+
+    private static CommandLineOptions Parse(params string[] args)
+    {
+        var (options, error) = CommandLineParser.Parse(args, Env);
+        Assert.True(options != null, "rejected: " + error);
+        return options!;
+    }
+
+    [Fact]
+    public void NoArgumentsIsTheNormalGame()
+    {
+        var o = Parse();
+        Assert.Equal(PlayMode.Bottle, o.Mode);
+        Assert.Equal("/home/player/.local/share/zelvorin", o.DataDirectory);
+        Assert.False(o.DeveloperKeys || o.Headless || o.Stats || o.Help);
+        Assert.Null(o.Frames);
+        Assert.Null(o.Seed);
+        Assert.Empty(o.Screenshots);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = Parse("--mode", "fork", "--data-dir", "/tmp/z", "--dev", "--headless", "--frames", "240", "--seed=-7",
+            "--screenshot", "60:/tmp/a.png", "--screenshot=240:/tmp/out/b:c.png", "--stats");
+        Assert.Equal(PlayMode.Fork, o.Mode);
+        Assert.Equal("/tmp/z", o.DataDirectory);
+        Assert.True(o.DeveloperKeys && o.Headless && o.Stats);
+        Assert.Equal(240, o.Frames);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal(new[] { new ScreenshotRequest(60, "/tmp/a.png"), new ScreenshotRequest(240, "/tmp/out/b:c.png") }, o.Screenshots);
+    }
+
+    [Theory]
+    [InlineData("/xdg", "/xdg/zelvorin")]
+    [InlineData("relative/dir", "/home/player/.local/share/zelvorin")] // a relative XDG_DATA_HOME is ignored
+    [InlineData("", "/home/player/.local/share/zelvorin")]
+    public void DataFolderFollowsXdg(string xdg, string expected)
+    {
+        var dir = CommandLineParser.DefaultDataDirectory(n => n == "XDG_DATA_HOME" ? xdg : Env(n));
+        Assert.Equal(expected, dir);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("fork")]
+    [InlineData("--mode", "car")]
+    [InlineData("--mode")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--screenshot", "240")]
+    [InlineData("--screenshot", "x:/tmp/a.png")]
+    [InlineData("--screenshot", "0:/tmp/a.png")]
+    [InlineData("--screenshot", "12:")]
+    [InlineData("--dev=yes")]
+    [InlineData("--data-dir=")]
+    [InlineData("--headless")]
+    public void MalformedOrUnknownIsRejected(params string[] args)
+    {
+        var (options, error) = CommandLineParser.Parse(args, Env);
+        Assert.Null(options);
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void RejectedCommandLineExitsWithTwoAndUsage()
+    {
+        var stderr = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(2, Zelvorin.Desktop.Program.Main(new[] { "--frames", "soon" }));
+        }
+        finally { Console.SetError(previous); }
+        Assert.Contains(CommandLineParser.Usage, stderr.ToString());
+    }
+}
