@@ -46,7 +46,7 @@ public sealed class Runtime : IDisposable
         Tweens = new TweenEngine();
         Physics3D = new PhysicsWorld3D();
         Physics2D = new PhysicsWorld2D();
-        UI = new UIEventSystem();
+        UI = new UIEventSystem(this);
         Audio = new AudioSystem(options.AudioBackend ?? new SilentAudioBackend(), Log);
         Scene = new Scene.Scene(this, -1, "");
         MakeCurrent();
