@@ -54,6 +54,8 @@ public abstract class UISelectable : Component
     /// <summary>Picture the target image shows while not interactable; null keeps its own.</summary>
     public Picture? DisabledSprite { get => _disabledSprite; set { _disabledSprite = value; ApplyState(); } }
 
+    public UIRect Rect => UIRect.Of(GameObject);
+
     /// <summary>Held down by the pointer, and the pointer is over it.</summary>
     public bool IsPressed { get; private set; }
 
