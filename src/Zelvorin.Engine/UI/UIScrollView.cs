@@ -17,7 +17,11 @@ public sealed class UIScrollView : Component
     public UIRect Viewport
     {
         get => _viewport ??= ClipOf(UIRect.Of(GameObject));
-        set => _viewport = ClipOf(value);
+        set
+        {
+            if (_viewport != null && _viewport != value) _viewport.ClipsChildren = false;
+            _viewport = ClipOf(value);
+        }
     }
 
     /// <summary>The rectangle that moves; usually a child of the viewport.</summary>
@@ -85,6 +89,8 @@ public sealed class UIScrollView : Component
     }
 
     public void StopMovement() => _velocity = Vector2.Zero;
+
+    protected override void Awake() => _ = Viewport; // clips from the first frame, before any drag
 
     internal void BeginDrag()
     {
