@@ -1,0 +1,69 @@
+using Zelvorin.Game.framework;
+using Zelvorin.Game.platform;
+
+namespace Zelvorin.Game.services;
+
+/// <summary>
+/// Shares a screenshot of the game with a text: the screen is captured to a file and the file handed to the
+/// platform's sharing. Also holds the follow-us flag.
+/// </summary>
+public sealed class ZFollowUsMgr : ZSingleton<ZFollowUsMgr>
+{
+    public const string ShareSubject = "#Zelvorin";
+    public const string ChooserTitle = "Select sharing app";
+
+    /// <summary>File name of the screenshot.</summary>
+    public string ScreenshotName = "quillet_screenshot.png";
+    /// <summary>Text of the share in progress.</summary>
+    public string m_screenshotText = "";
+    /// <summary>Full path of the written screenshot, once known.</summary>
+    public string m_screenshotPath = "";
+    /// <summary>Copy of the stored "followus" flag, read on the first frame.</summary>
+    public int isFollowUs;
+
+    protected override void Start()
+    {
+        var store = Runtime.Store;
+        if (!store.HasKey(StoredKeys.FollowUs)) store.SetInt(StoredKeys.FollowUs, 0);
+        isFollowUs = store.GetInt(StoredKeys.FollowUs);
+    }
+
+    /// <summary>Shares a screenshot without text; the game manager calls it once the storage permission is granted.</summary>
+    public void Share()
+    {
+        ShareScreenshotWithText("");
+        Runtime.Log.Info("FollowUsShare");
+    }
+
+    /// <summary>Captures the screen to <see cref="ScreenshotName"/> and shares it with <paramref name="text"/> once written.</summary>
+    public void ShareScreenshotWithText(string text)
+    {
+        Runtime.Log.Info("ShareScreenshotWithText");
+        m_screenshotText = text;
+        var capture = Runtime.Services.Get<IScreenCapture>();
+        if (capture == null)
+        {
+            Runtime.Log.Warning("ShareScreenshotWithText: no screen capture on this platform, nothing shared");
+            return;
+        }
+        var log = Runtime.Log;
+        capture.Capture(ScreenshotName, path =>
+        {
+            if (path == null)
+            {
+                log.Warning("ShareScreenshotWithText: the screenshot could not be written, nothing shared");
+                return;
+            }
+            m_screenshotPath = path;
+            ShareScreenshotRoutine();
+        });
+    }
+
+    private void ShareScreenshotRoutine()
+    {
+        Runtime.Log.Info("ShareScreenshotRoutine");
+        var share = Runtime.Services.Get<IShareService>();
+        if (share == null) Runtime.Log.Warning("ShareScreenshotRoutine: no sharing on this platform, screenshot left at " + m_screenshotPath);
+        else share.Share(m_screenshotText, ShareSubject, m_screenshotPath, ChooserTitle);
+    }
+}
