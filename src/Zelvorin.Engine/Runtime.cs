@@ -43,7 +43,7 @@ public sealed class Runtime : IDisposable
         Store = options.Store ?? new MemoryKeyValueStore();
         Resources = new ResourceCatalog(Log);
         Sequences = new SequenceRunner(Log);
-        Tweens = new TweenEngine();
+        Tweens = new TweenEngine(Log);
         Physics3D = new PhysicsWorld3D();
         Physics2D = new PhysicsWorld2D();
         UI = new UIEventSystem(this);
