@@ -3,6 +3,7 @@ using Zelvorin.Desktop.CommandLine;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.UI;
 
 namespace Zelvorin.Desktop.Hosting;
 
@@ -42,6 +43,66 @@ internal static class RenderCheckScene
         line.SetPoint(0, new Vector3(-4f, 0.05f, -2f));
         line.SetPoint(1, new Vector3(0f, 0.05f, -2f));
         line.SetPoint(2, new Vector3(4f, 0.05f, -3f));
+
+        var sparks = scene.CreateObject("Sparks");
+        sparks.Transform.Position = new Vector3(0f, 2.5f, 0f);
+        var emitter = sparks.AddComponent<ParticleEmitter>();
+        emitter.Looping = true;
+        emitter.RateOverTime = 40f;
+        emitter.StartColor = Color.FromHex("#FFD166");
+        emitter.StartSizeMin = 0.15f;
+        emitter.StartSizeMax = 0.3f;
+        emitter.Play();
+
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var panel = UiObject(scene, canvas, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(900f, 300f));
+        var image = panel.AddComponent<UIImage>();
+        image.Color = Color.FromHex("#FFFFFFE0");
+        image.CornerRadius = 60f;
+        image.OutlineWidth = 6f;
+        image.OutlineColor = Color.FromHex("#1D3557");
+        panel.AddComponent<UIShadow>().Distance = new Vector2(10f, -14f);
+        var title = UiObject(scene, panel, "Title", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(860f, 160f)).AddComponent<UIText>();
+        title.Text = "ZELVORIN";
+        title.FontSize = 140f;
+        title.Bold = true;
+        title.Color = Color.FromHex("#E63946");
+        title.OutlineWidth = 5f;
+        title.OutlineColor = Color.White;
+        title.GameObject.AddComponent<UIShadow>();
+        var body = UiObject(scene, panel, "Body", new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(820f, 100f)).AddComponent<UIText>();
+        body.Text = "Small text wraps at spaces inside its box, centred — café 100%";
+        body.FontSize = 36f;
+        body.Color = Color.FromHex("#1D3557");
+
+        var timer = UiObject(scene, canvas, "Timer", new Vector2(0f, 0f), new Vector2(160f, 160f), new Vector2(200f, 200f)).AddComponent<UIImage>();
+        timer.Sprite = picture;
+        timer.FillMethod = FillMethod.Radial360;
+        timer.FillOrigin = FillOrigin.Top;
+        timer.FillAmount = 0.7f;
+        var bar = UiObject(scene, canvas, "Bar", new Vector2(1f, 0f), new Vector2(-260f, 160f), new Vector2(360f, 60f)).AddComponent<UIImage>();
+        bar.Color = Color.FromHex("#2A9D8F");
+        bar.CornerRadius = 30f;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0.6f;
+        var tilted = UiObject(scene, canvas, "Tilted", new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(420f, 120f));
+        tilted.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
+        tilted.AddComponent<UIImage>().Color = Color.FromHex("#6A4C93");
+        var label = UiObject(scene, tilted, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 100f)).AddComponent<UIText>();
+        label.Text = "PLAY";
+        label.Bold = true;
+        label.FontSize = 72f;
+    }
+
+    private static SceneObject UiObject(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var obj = scene.CreateObject(name, parent);
+        var rect = UIRect.Of(obj);
+        rect.SetAnchors(anchor);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return obj;
     }
 
     private static void Shape(Scene scene, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color)

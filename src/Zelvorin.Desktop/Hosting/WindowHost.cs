@@ -23,6 +23,7 @@ internal static class WindowHost
     {
         var log = new GameLog();
         log.Attach(logSink);
+        var fonts = new FontFiles();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -39,7 +40,7 @@ internal static class WindowHost
         var audio = RaylibAudioBackend.Open(log);
         var screenshots = new ScreenshotQueue(options.Screenshots, log);
         var session = GameSession.Start(options, audio, setUpScenes, logSink);
-        var renderer = new Renderer(session.Runtime.Log);
+        var renderer = new Renderer(fonts, session.Runtime.Log);
         try
         {
             var stats = RunFrames(session.Runtime, renderer, audio as RaylibAudioBackend, screenshots, options.Frames);

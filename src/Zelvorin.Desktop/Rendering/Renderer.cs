@@ -9,21 +9,25 @@ internal sealed class Renderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly GpuMeshCache _meshes;
     private readonly WorldRenderer _world;
+    private readonly InterfaceRenderer _interface;
 
-    public Renderer(GameLog log)
+    public Renderer(FontFiles fonts, GameLog log)
     {
         _meshes = new GpuMeshCache(log);
         _world = new WorldRenderer(_textures, _meshes);
+        _interface = new InterfaceRenderer(_textures, fonts, log);
     }
 
     /// <summary>Between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)
     {
         _world.Draw(runtime.Scene);
+        _interface.Draw(runtime);
     }
 
     public void Dispose()
     {
+        _interface.Dispose();
         _world.Dispose();
         _meshes.Dispose();
         _textures.Dispose();

@@ -25,6 +25,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly List<MeshRenderer> _meshRenderers = new();
     private readonly List<SpriteRenderer> _spriteRenderers = new();
     private readonly List<LineRenderer> _lineRenderers = new();
+    private readonly List<ParticleEmitter> _emitters = new();
+    private readonly Texture2D _disc;
     private readonly List<DepthSorted<MeshRenderer>> _transparent = new();
     private readonly List<DepthSorted<SpriteRenderer>> _sprites = new();
 
@@ -37,6 +39,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // Particles without a picture are soft round dots.
+        var disc = Raylib.GenImageGradientRadial(64, 64, 0.55f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        _disc = Raylib.LoadTextureFromImage(disc);
+        Raylib.UnloadImage(disc);
+        Raylib.SetTextureFilter(_disc, TextureFilter.Bilinear);
     }
 
     /// <summary>Clears to the main camera's background and draws the world; black when the scene has no camera.</summary>
@@ -79,6 +86,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         DrawSprites(scene, eye);
         DrawLines(scene, eye);
+        DrawParticles(scene, camera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -117,7 +125,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         scene.FindComponents(_spriteRenderers);
         _sprites.Clear();
         foreach (var sprite in _spriteRenderers)
-            if (sprite.Sprite != null && sprite.Color.A > 0f)
+            if (sprite.IsActiveAndEnabled && sprite.Sprite != null && sprite.Color.A > 0f)
                 _sprites.Add(new DepthSorted<SpriteRenderer>(sprite, sprite.SortingOrder, DistanceSquared(sprite, eye)));
         _sprites.Sort();
         foreach (var item in _sprites) DrawSprite(item.Item);
@@ -156,7 +164,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         foreach (var line in _lineRenderers)
         {
             var points = line.Points;
-            if (points.Length < 2 || line.Color.A <= 0f) continue;
+            if (!line.IsActiveAndEnabled || points.Length < 2 || line.Color.A <= 0f) continue;
             var c = RaylibColor.From(line.Color);
             var half = line.Width * 0.5f;
             Rlgl.SetTexture(_white.Id);
@@ -177,6 +185,45 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    private void DrawParticles(Scene scene, EngineCamera camera)
+    {
+        _emitters.Clear();
+        scene.FindComponents(_emitters);
+        if (_emitters.Count == 0) return;
+        // Camera-facing squares: spanned by the camera's own right and up axes.
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        foreach (var emitter in _emitters)
+        {
+            var particles = emitter.Particles;
+            if (!emitter.IsActiveAndEnabled || particles.Length == 0) continue;
+            var texture = emitter.Sprite != null ? _textures.Get(emitter.Sprite) : _disc;
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (ref readonly var p in particles)
+            {
+                var c = RaylibColor.From(p.Color);
+                if (c.A == 0) continue;
+                var r = right * (p.Size * 0.5f);
+                var u = up * (p.Size * 0.5f);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                TexturedVertex(p.Position - r - u, 0f, 1f);
+                TexturedVertex(p.Position + r - u, 1f, 1f);
+                TexturedVertex(p.Position + r + u, 1f, 0f);
+                TexturedVertex(p.Position - r + u, 0f, 0f);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private static void TexturedVertex(Vector3 game, float u, float v)
+    {
+        var p = RaylibSpace.Point(game);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
     private static void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
     {
         Vertex(p0); Vertex(p1); Vertex(p2); Vertex(p3);
@@ -193,6 +240,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         // The material's textures belong to the caches; only its map table is ours to free.
         Raylib.MemFree(_material.Maps);
+        Raylib.UnloadTexture(_disc);
         _shader.Dispose();
     }
 }
