@@ -1,4 +1,5 @@
 using Zelvorin.Desktop.CommandLine;
+using Zelvorin.Desktop.Platform;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Audio;
 using Zelvorin.Engine.Diagnostics;
@@ -8,7 +9,8 @@ namespace Zelvorin.Desktop.Hosting;
 
 /// <summary>
 /// The game world a host runs: a runtime over the settings file in the data folder (memory when it cannot open),
-/// the console log, the seed and the host's sound device, with the scenes registered and scene 0 loaded.
+/// the console log, the seed and the host's sound device, with the desktop's platform services and the scenes
+/// registered and scene 0 loaded.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -24,9 +26,11 @@ public sealed class GameSession : IDisposable
 
     /// <param name="options">The parsed command line.</param>
     /// <param name="audio">The host's sound device; silent when null.</param>
-    /// <param name="setUp">Registers platform services and scenes on the new runtime (before scene 0 loads).</param>
+    /// <param name="grabber">Saves window frames for screen capture; null without a window.</param>
+    /// <param name="setUpScenes">Registers the scenes on the new runtime (scene 0 loads next).</param>
     /// <param name="logSink">Where log lines go.</param>
-    public static GameSession Start(CommandLineOptions options, IAudioBackend? audio, Action<Runtime, CommandLineOptions> setUp, ILogSink logSink)
+    public static GameSession Start(CommandLineOptions options, IAudioBackend? audio, IFrameGrabber? grabber,
+        Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink)
     {
         var bootLog = new GameLog();
         bootLog.Attach(logSink);
@@ -40,7 +44,8 @@ public sealed class GameSession : IDisposable
             AudioBackend = audio,
         });
         runtime.Input.DeveloperKeys = options.DeveloperKeys;
-        setUp(runtime, options);
+        DesktopPlatform.Register(runtime, options.DataDirectory, grabber);
+        setUpScenes(runtime, options);
         runtime.LoadScene(0);
         return new GameSession(runtime, closable);
     }

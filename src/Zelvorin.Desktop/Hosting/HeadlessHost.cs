@@ -14,7 +14,7 @@ internal static class HeadlessHost
 
     public static int Run(CommandLineOptions options, Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink)
     {
-        using var session = GameSession.Start(options, audio: null, setUpScenes, logSink);
+        using var session = GameSession.Start(options, audio: null, grabber: null, setUpScenes, logSink);
         var runtime = session.Runtime;
         if (options.Screenshots.Count > 0) runtime.Log.Warning("Screenshots need a window; --headless takes none");
 

@@ -39,7 +39,7 @@ internal static class WindowHost
 
         var audio = RaylibAudioBackend.Open(log);
         var screenshots = new ScreenshotQueue(options.Screenshots, log);
-        var session = GameSession.Start(options, audio, setUpScenes, logSink);
+        var session = GameSession.Start(options, audio, screenshots, setUpScenes, logSink);
         var renderer = new Renderer(fonts, session.Runtime.Log);
         try
         {

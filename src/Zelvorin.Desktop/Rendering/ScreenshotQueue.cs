@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Zelvorin.Desktop.CommandLine;
+using Zelvorin.Desktop.Platform;
 using Zelvorin.Engine.Diagnostics;
 
 namespace Zelvorin.Desktop.Rendering;
@@ -9,7 +10,7 @@ namespace Zelvorin.Desktop.Rendering;
 /// game (screen capture, share) for the next frame. Saved with LoadImageFromScreen + ExportImage, which, unlike
 /// TakeScreenshot, keeps the folder of the path.
 /// </summary>
-internal sealed class ScreenshotQueue
+internal sealed class ScreenshotQueue : IFrameGrabber
 {
     private readonly List<ScreenshotRequest> _numbered;
     private readonly List<(string Path, Action<bool> Done)> _next = new();

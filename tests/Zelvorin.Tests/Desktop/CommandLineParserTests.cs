@@ -18,7 +18,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void NoArgumentsIsTheNormalGame()
+    public void No_arguments_give_the_normal_game()
     {
         var o = Parse();
         Assert.Equal(PlayMode.Bottle, o.Mode);
@@ -30,7 +30,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void EveryOptionIsRead()
+    public void Every_option_is_read()
     {
         var o = Parse("--mode", "fork", "--data-dir", "/tmp/z", "--dev", "--headless", "--frames", "240", "--seed=-7",
             "--screenshot", "60:/tmp/a.png", "--screenshot=240:/tmp/out/b:c.png", "--stats");
@@ -46,7 +46,7 @@ public class CommandLineParserTests
     [InlineData("/xdg", "/xdg/zelvorin")]
     [InlineData("relative/dir", "/home/player/.local/share/zelvorin")] // a relative XDG_DATA_HOME is ignored
     [InlineData("", "/home/player/.local/share/zelvorin")]
-    public void DataFolderFollowsXdg(string xdg, string expected)
+    public void The_data_folder_follows_XDG_DATA_HOME(string xdg, string expected)
     {
         var dir = CommandLineParser.DefaultDataDirectory(n => n == "XDG_DATA_HOME" ? xdg : Env(n));
         Assert.Equal(expected, dir);
@@ -68,7 +68,7 @@ public class CommandLineParserTests
     [InlineData("--dev=yes")]
     [InlineData("--data-dir=")]
     [InlineData("--headless")]
-    public void MalformedOrUnknownIsRejected(params string[] args)
+    public void Malformed_or_unknown_options_are_rejected(params string[] args)
     {
         var (options, error) = CommandLineParser.Parse(args, Env);
         Assert.Null(options);
@@ -76,7 +76,7 @@ public class CommandLineParserTests
     }
 
     [Fact]
-    public void RejectedCommandLineExitsWithTwoAndUsage()
+    public void A_rejected_command_line_exits_with_2_and_prints_the_usage()
     {
         var stderr = new StringWriter();
         var previous = Console.Error;
