@@ -1,4 +1,6 @@
 using System.Collections;
+using Zelvorin.Engine.Physics2D;
+using Zelvorin.Engine.Physics3D;
 
 namespace Zelvorin.Engine.Scene;
 
@@ -55,6 +57,18 @@ public abstract class Component
     /// <summary>The application went to the background (true) or came back (false).</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
     protected internal virtual void OnApplicationFocus(bool focused) { }
+
+    /// <summary>A collider of this object (or of this object's body) began touching another; called after the physics step.</summary>
+    protected internal virtual void OnCollisionEnter(Collision3D collision) { }
+
+    /// <summary>A touch reported by <see cref="OnCollisionEnter"/> ended, or one of its colliders left the world.</summary>
+    protected internal virtual void OnCollisionExit(Collision3D collision) { }
+
+    /// <summary>A 2D collider of this object (or of this object's body) began touching another; called after the physics step.</summary>
+    protected internal virtual void OnContactEnter2D(Contact2D contact) { }
+
+    /// <summary>A touch reported by <see cref="OnContactEnter2D"/> ended, or one of its colliders left the world.</summary>
+    protected internal virtual void OnContactExit2D(Contact2D contact) { }
 
     /// <summary>Starts a stepwise sequence, first stopping a running one of the same name on this component.</summary>
     public void StartSequence(string name, IEnumerator routine) => Runtime.Sequences.Start(this, name, routine);
