@@ -11,8 +11,6 @@ namespace Zelvorin.Game.framework.audio;
 /// </summary>
 public sealed class AudioPlayerMgr : ZSingleton<AudioPlayerMgr>
 {
-    public const string MutedKey = "IsAudioMuted";
-
     public AudioClip? audioBtn;
     /// <summary>A longer clip; half-second excerpts of it are played.</summary>
     public AudioClip? audioDumpaSfx;
@@ -42,8 +40,8 @@ public sealed class AudioPlayerMgr : ZSingleton<AudioPlayerMgr>
     protected override void Awake()
     {
         var store = Runtime.Store;
-        if (!store.HasKey(MutedKey)) store.SetInt(MutedKey, 0);
-        isMuted = store.GetInt(MutedKey) > 0;
+        if (!store.HasKey(StoredKeys.IsAudioMuted)) store.SetInt(StoredKeys.IsAudioMuted, 0);
+        isMuted = store.GetInt(StoredKeys.IsAudioMuted) > 0;
         ShowIcon();
     }
 
@@ -52,7 +50,7 @@ public sealed class AudioPlayerMgr : ZSingleton<AudioPlayerMgr>
     {
         isMuted = !isMuted;
         ShowIcon();
-        Runtime.Store.SetInt(MutedKey, isMuted ? 1 : 0);
+        Runtime.Store.SetInt(StoredKeys.IsAudioMuted, isMuted ? 1 : 0);
     }
 
     /// <summary>Plays the sound effect <paramref name="p_id"/>; nothing while muted or for an unknown id.</summary>
