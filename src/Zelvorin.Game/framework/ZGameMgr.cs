@@ -122,6 +122,7 @@ public sealed class ZGameMgr : Component
     public void StartGame()
     {
         curState = ZGameState.IN_GAME;
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.BUTTON_SFX);
         OnInitialize?.Invoke();
         Mode(nameof(StartGame))?.ZInitialize();
     }
@@ -182,6 +183,7 @@ public sealed class ZGameMgr : Component
     /// <summary>Button: shows the current mode's leaderboard.</summary>
     public void OpenLeaderboard()
     {
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.BUTTON_SFX);
         var mode = Mode(nameof(OpenLeaderboard));
         if (mode != null) ZPlatformCenterMgr.Instance?.ShowLeaderboardUI(mode.leaderboardData.leaderboardAndroid);
     }

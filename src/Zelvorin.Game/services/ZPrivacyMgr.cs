@@ -1,6 +1,7 @@
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.audio;
 using Zelvorin.Game.platform;
 
 namespace Zelvorin.Game.services;
@@ -34,6 +35,7 @@ public sealed class ZPrivacyMgr : Component
     /// <summary>The consent box changed: OK is pressable exactly while it is ticked.</summary>
     public void okToggleChange(UIToggle _checkToggle)
     {
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.BUTTON_SFX);
         if (m_OkButton != null) m_OkButton.Interactable = _checkToggle.IsOn;
     }
 
@@ -41,6 +43,7 @@ public sealed class ZPrivacyMgr : Component
     /// opens the policy page; other indices do nothing.</summary>
     public void buttonCallback(int _getIndex)
     {
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.BUTTON_SFX);
         switch (_getIndex)
         {
             case OkButtonIndex:

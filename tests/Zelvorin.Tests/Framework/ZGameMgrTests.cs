@@ -1,8 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Zelvorin.Engine.Audio;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.audio;
 using Zelvorin.Game.platform;
 using Zelvorin.Game.services;
 using Zelvorin.Tests.Fakes;
@@ -74,18 +76,23 @@ public sealed class ZGameMgrTests : IDisposable
     }
 
     [Fact]
-    public void StartGame_enters_the_game_then_tells_listeners_then_initialises_the_mode()
+    public void StartGame_enters_the_game_clicks_then_tells_listeners_then_initialises_the_mode()
     {
+        var click = new AudioClip("click", new float[4410], 44100);
+        AudioPlayerMgr.Instance!.audioBtn = click;
         var mgr = CreateManager();
         var order = new List<string>();
-        mgr.OnInitialize += () => order.Add("OnInitialize in " + mgr.curState);
+        mgr.OnInitialize += () => order.Add("OnInitialize in " + mgr.curState + (ClickPlaying(click) ? " after the click" : ""));
         _mode.Calls.Clear();
 
         mgr.StartGame();
         order.AddRange(_mode.Calls);
 
-        Assert.Equal(new[] { "OnInitialize in IN_GAME", "ZInitialize" }, order);
+        Assert.Equal(new[] { "OnInitialize in IN_GAME after the click", "ZInitialize" }, order);
     }
+
+    private static bool ClickPlaying(AudioClip click) =>
+        ZAudioMgr.Instance!.m_listAudioSource.Exists(s => s.IsPlaying && ReferenceEquals(s.Clip, click));
 
     [Fact]
     public void The_mode_gets_frames_only_in_game_and_keeps_them_through_a_game_over()
