@@ -24,7 +24,7 @@ internal static class InterfaceSounds
         return buffer.ToClip("random tick", 0.6f);
     }
 
-    /// <summary>A low double buzz: two short bursts of a detuned square pair, dulled by a low-pass.</summary>
+    /// <summary>A low double buzz: two short bursts of a square and a slightly sharp saw beating against it, dulled by a low-pass.</summary>
     public static AudioClip Error()
     {
         var buffer = new SoundBuffer(0.42f);
