@@ -74,15 +74,15 @@ internal static class UiFactory
         return shadow;
     }
 
-    /// <summary>A button whose own image takes the pointer and shows its state; pressed dims it slightly.</summary>
-    public static UIButton Button(SceneObject obj, UIImage face, Action onClick)
+    /// <summary>A button whose own image takes the pointer and shows its state; pressed dims it slightly. The game
+    /// scene wires what it does.</summary>
+    public static UIButton Button(SceneObject obj, UIImage face)
     {
         face.RaycastTarget = true;
         var button = obj.AddComponent<UIButton>();
         button.TargetGraphic = face;
         button.PressedColor = new Color(0.86f, 0.86f, 0.9f);
         button.DisabledColor = new Color(0.72f, 0.74f, 0.8f, 0.75f);
-        button.OnClick += onClick;
         return button;
     }
 }

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Tweens;
+using Zelvorin.Game.content.art;
+
+namespace Zelvorin.Game.scenes;
+
+/// <summary>
+/// What stands behind the bottle-flip title: a floor, a little house, and a bottle turning slowly on a platform,
+/// with a second platform waiting for the jump.
+/// </summary>
+internal static class BottleBackdrop
+{
+    public static readonly Vector3 CameraPosition = new(0f, 4.6f, -10.5f);
+    public static readonly Vector3 CameraTarget = new(0f, 2.3f, 2f);
+
+    public static SceneObject Build(Scene scene)
+    {
+        var root = scene.CreateObject("TitleBackdrop");
+        MeshFactory.Box(root, "Floor", new Vector3(0f, -0.25f, 8f), new Vector3(60f, 0.5f, 60f), Color.FromHex("#BFEFD6"));
+
+        var house = scene.CreateObject("House", root);
+        house.Transform.LocalPosition = new Vector3(-3.6f, 0f, 7f);
+        house.Transform.LocalEulerAngles = new Vector3(0f, 18f, 0f);
+        MeshFactory.Box(house, "Walls", new Vector3(0f, 2f, 0f), new Vector3(4.4f, 4f, 4.4f), Palette.Coral);
+        MeshFactory.Box(house, "Roof", new Vector3(0f, 4f, 0f), new Vector3(3.3f, 3.3f, 4.8f), Palette.GrapeDark, new Vector3(0f, 0f, 45f));
+        MeshFactory.Box(house, "Door", new Vector3(0.6f, 0.9f, -2.21f), new Vector3(1f, 1.8f, 0.05f), Palette.WoodDark);
+        MeshFactory.Box(house, "Window", new Vector3(-1.1f, 2.6f, -2.21f), new Vector3(1f, 1f, 0.05f), Palette.Horizon);
+
+        var shelf = scene.CreateObject("Platform", root);
+        shelf.Transform.LocalPosition = new Vector3(0.4f, 0f, 2f);
+        MeshFactory.Box(shelf, "Post", new Vector3(0f, 0.8f, 0f), new Vector3(0.5f, 1.6f, 0.5f), Palette.WoodDark);
+        MeshFactory.Box(shelf, "Top", new Vector3(0f, 1.75f, 0f), new Vector3(2.6f, 0.3f, 2.6f), Palette.Wood);
+
+        var next = scene.CreateObject("NextPlatform", root);
+        next.Transform.LocalPosition = new Vector3(4.2f, 0f, 5f);
+        MeshFactory.Box(next, "Post", new Vector3(0f, 1.3f, 0f), new Vector3(0.5f, 2.6f, 0.5f), Palette.WoodDark);
+        MeshFactory.Box(next, "Top", new Vector3(0f, 2.75f, 0f), new Vector3(2.2f, 0.3f, 2.2f), Palette.Sun);
+
+        var bottle = scene.CreateObject("Bottle", shelf);
+        bottle.Transform.LocalPosition = new Vector3(0f, 1.9f, 0f);
+        MeshFactory.Cylinder(bottle, "Body", new Vector3(0f, 0.75f, 0f), new Vector3(0.72f, 1.5f, 0.72f), Palette.Water);
+        MeshFactory.Cylinder(bottle, "Label", new Vector3(0f, 0.8f, 0f), new Vector3(0.74f, 0.5f, 0.74f), Palette.White);
+        MeshFactory.Box(bottle, "Sticker", new Vector3(0f, 0.8f, -0.37f), new Vector3(0.3f, 0.2f, 0.02f), Palette.Coral);
+        MeshFactory.Sphere(bottle, "Shoulder", new Vector3(0f, 1.5f, 0f), new Vector3(0.72f, 0.55f, 0.72f), Palette.Water);
+        MeshFactory.Cylinder(bottle, "Neck", new Vector3(0f, 1.85f, 0f), new Vector3(0.32f, 0.3f, 0.32f), Palette.Water);
+        MeshFactory.Cylinder(bottle, "Cap", new Vector3(0f, 2.06f, 0f), new Vector3(0.38f, 0.18f, 0.38f), Palette.Coral);
+        bottle.RotateBy(new Vector3(0f, 360f, 0f), 9f).SetLoops(-1);
+        return root;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.content.art;
+using Zelvorin.Game.content.audio;
+using Zelvorin.Game.content.settings;
+using Zelvorin.Game.effects;
+using Zelvorin.Game.forkstab;
+using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.audio;
+using Zelvorin.Game.monetisation;
+using Zelvorin.Game.services;
+
+namespace Zelvorin.Game.scenes;
+
+/// <summary>
+/// Scene 1: the camera and the title backdrop, one object per manager, both mode objects, the title screen and
+/// the privacy panel, wired together. Managers are created before the game manager, whose creation enables them
+/// and reads the mode and the panel it is given.
+/// </summary>
+internal static class GameScene
+{
+    public const string Name = "Game";
+
+    public static void Build(Scene scene, GameSettings settings, GameArt art, GameSounds sounds)
+    {
+        var bottle = settings.Mode == GameModeChoice.BottleFlip;
+        BuildCamera(scene, art, bottle ? BottleBackdrop.CameraPosition : ForkBackdrop.CameraPosition,
+            bottle ? BottleBackdrop.CameraTarget : ForkBackdrop.CameraTarget);
+        if (bottle) BottleBackdrop.Build(scene);
+        else ForkBackdrop.Build(scene);
+
+        var canvas = UiFactory.Canvas(scene, "Canvas", 0).GameObject;
+        var title = TitleScreen.Build(canvas, art, settings.Mode);
+        var privacy = PrivacyPanel.Build(canvas, art);
+
+        Manager(scene, new ZDebug { isLive = false, priority = LogPriority.ALL });
+        Manager(scene, new ZObjectMgr());
+        Manager(scene, new PooledObjects());
+        Manager(scene, new ZAudioMgr());
+        var player = Manager(scene, SoundPlayer(sounds, art, title));
+        Manager(scene, new ZAdsMgr());
+        Manager(scene, new ZIAPMgr());
+        Manager(scene, new ZPlatformCenterMgr());
+        Manager(scene, new ZNotificationMgr());
+        Manager(scene, new ZAnalytics());
+        Manager(scene, new ZCrossPromoMgr());
+        Manager(scene, new ZFollowUsMgr());
+        Manager(scene, LifecycleManager());
+
+        var bottleMode = scene.CreateObject("Rumo2Manager").AddComponent(new Rumo2Manager { leaderboardData = ModeLeaderboards.BottleFlip() });
+        var forkMode = scene.CreateObject("KobiGameManager").AddComponent(new KobiGameManager { leaderboardData = ModeLeaderboards.ForkStab() });
+
+        // The panel's manager lives on the panel and wakes when the game manager first shows it.
+        var privacyMgr = privacy.Root.AddComponent(new ZPrivacyMgr { m_parentObject = privacy.Root, m_OkButton = privacy.Ok });
+
+        var game = Manager(scene, new ZGameMgr
+        {
+            curGameMode = bottle ? bottleMode : forkMode,
+            PrivacyPolicy = privacy.Root,
+            INSTANT_NOTIFICATION_MESSAGE = ExternalSettings.INSTANT_NOTIFICATION_MESSAGE,
+            NOTIFICATION_MESSAGE = ExternalSettings.NOTIFICATION_MESSAGE,
+            NOTIFICATION_TIME = ExternalSettings.NOTIFICATION_TIME,
+            ProbeAddress = ConnectivityProbeSettings.Address,
+            ProbeMarker = ConnectivityProbeSettings.Marker,
+        });
+
+        game.OnInitialize += () => title.Group.SetActive(false);
+        title.Play.OnClick += game.StartGame;
+        title.Leaderboard.OnClick += game.OpenLeaderboard;
+        title.Sound.OnClick += player.MuteAudio;
+        privacy.Consent.OnValueChanged += _ =>
+        {
+            player.PlayButtonSfx();
+            privacyMgr.okToggleChange(privacy.Consent);
+        };
+        privacy.Ok.OnClick += () => PrivacyButton(player, privacyMgr, ZPrivacyMgr.OkButtonIndex);
+        privacy.Policy.OnClick += () => PrivacyButton(player, privacyMgr, ZPrivacyMgr.PolicyButtonIndex);
+    }
+
+    private static void PrivacyButton(AudioPlayerMgr player, ZPrivacyMgr privacy, int index)
+    {
+        player.PlayButtonSfx();
+        privacy.buttonCallback(index);
+    }
+
+    private static void BuildCamera(Scene scene, GameArt art, Vector3 position, Vector3 target)
+    {
+        var obj = scene.CreateObject("Main Camera");
+        obj.Transform.Position = position;
+        obj.Transform.LookAt(target);
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.BackgroundColor = Palette.SkyBottom;
+        obj.AddComponent<ZCameraMgr>();
+        MeshFactory.SkyPanel(camera, art.TitleSky);
+    }
+
+    private static T Manager<T>(Scene scene, T component) where T : Component =>
+        scene.CreateObject(typeof(T).Name).AddComponent(component);
+
+    private static AudioPlayerMgr SoundPlayer(GameSounds sounds, GameArt art, TitleScreen title) => new()
+    {
+        audioBtn = sounds.Button,
+        audioDumpaSfx = sounds.Dumpa,
+        audioSwooshSfx = sounds.Swoosh,
+        audioError = sounds.Error,
+        audioBonus = sounds.Bonus,
+        audioQuickCharge = sounds.QuickCharge,
+        audioUnlockSfx = sounds.Unlock,
+        audioRandomTickSfx = sounds.RandomTick,
+        audioCashSfx = sounds.Cash,
+        audioNotificationSfx = sounds.Notification,
+        audioShortNotification = sounds.ShortNotification,
+        audioSuccess = sounds.Success,
+        audioSpecialSuccess = sounds.SpecialSuccess,
+        audioBottleFlip = sounds.BottleFlip,
+        audioBottleHoldRotate = sounds.BottleHoldRotate,
+        audioBottleCrash = sounds.BottleCrash,
+        audioLevelFinish = sounds.LevelFinish,
+        muteIcon = art.SoundMuted,
+        unMutedIcon = art.SoundOn,
+        audioButton = title.SoundImage,
+    };
+
+    private static ZGameUpdMgr LifecycleManager() => new()
+    {
+        NOTIFICATION_ID = ExternalSettings.NOTIFICATION_ID,
+        RATEUS_URL_IOS = ExternalSettings.RATEUS_URL_IOS,
+        RATEUS_URL_ANDROID = ExternalSettings.RATEUS_URL_ANDROID,
+        FOLLOWUS_URL_IOS = ExternalSettings.FOLLOWUS_URL_IOS,
+        FOLLOWUS_URL_ANDROID = ExternalSettings.FOLLOWUS_URL_ANDROID,
+        LIKEUS_URL_IOS = ExternalSettings.LIKEUS_URL_IOS,
+        LIKEUS_URL_ANDROID = ExternalSettings.LIKEUS_URL_ANDROID,
+        SUBSCRIBE_URL_IOS = ExternalSettings.SUBSCRIBE_URL_IOS,
+        SUBSCRIBE_URL_ANDROID = ExternalSettings.SUBSCRIBE_URL_ANDROID,
+        FOLLOWTWITCH_URL_IOS = ExternalSettings.FOLLOWTWITCH_URL_IOS,
+        FOLLOWTWITCH_URL_ANDROID = ExternalSettings.FOLLOWTWITCH_URL_ANDROID,
+        MOREGAMES_URL_IOS = ExternalSettings.MOREGAMES_URL_IOS,
+        MOREGAMES_URL_ANDROID = ExternalSettings.MOREGAMES_URL_ANDROID,
+        BANNER_URL_IOS = ExternalSettings.BANNER_URL_IOS,
+        BANNER_URL_ANDROID = ExternalSettings.BANNER_URL_ANDROID,
+        INTERSTITIAL_URL_IOS = ExternalSettings.INTERSTITIAL_URL_IOS,
+        INTERSTITIAL_URL_ANDROID = ExternalSettings.INTERSTITIAL_URL_ANDROID,
+        CROSS_PROMO_ADS_ANDROID = ExternalSettings.CROSS_PROMO_ADS_ANDROID,
+        CROSS_PROMO_ADS_IOS = ExternalSettings.CROSS_PROMO_ADS_IOS,
+        IAP_ID_REMOVEADS = ExternalSettings.IAP_ID_REMOVEADS,
+        IAP_ID_COIN1 = ExternalSettings.IAP_ID_COIN1,
+        IAP_ID_COIN2 = ExternalSettings.IAP_ID_COIN2,
+        IAP_ID_COIN3 = ExternalSettings.IAP_ID_COIN3,
+        IAP_ID_COIN4 = ExternalSettings.IAP_ID_COIN4,
+        IAP_ID_COIN5 = ExternalSettings.IAP_ID_COIN5,
+        IAP_ID_COIN6 = ExternalSettings.IAP_ID_COIN6,
+        IAP_ID_CLASSICBOTTLES = ExternalSettings.IAP_ID_CLASSICBOTTLES,
+        IAP_ID_FOODBOTTLES = ExternalSettings.IAP_ID_FOODBOTTLES,
+        IAP_ID_GAMERBOTTLES = ExternalSettings.IAP_ID_GAMERBOTTLES,
+        IAP_ID_MANMADEBOTTLES = ExternalSettings.IAP_ID_MANMADEBOTTLES,
+        IAP_ID_FANTASYBOTTLES = ExternalSettings.IAP_ID_FANTASYBOTTLES,
+        GAME_HASHTAG = ExternalSettings.GAME_HASHTAG,
+        INSTANT_NOTIFICATION_MESSAGE = ExternalSettings.INSTANT_NOTIFICATION_MESSAGE,
+        NOTIFICATION_MESSAGE = ExternalSettings.NOTIFICATION_MESSAGE,
+        NOTIFICATION_TIME = ExternalSettings.NOTIFICATION_TIME,
+        UPDATE_NUMBER = ExternalSettings.UPDATE_NUMBER,
+        // The game manager hands the seven reminders over itself; asking for each twice would be pointless.
+        m_handsOverReminders = false,
+        ProbeAddress = ConnectivityProbeSettings.Address,
+        ProbeMarker = ConnectivityProbeSettings.Marker,
+    };
+}

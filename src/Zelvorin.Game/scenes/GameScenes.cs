@@ -1,0 +1,27 @@
+using Zelvorin.Engine;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Game.content.art;
+using Zelvorin.Game.content.audio;
+
+namespace Zelvorin.Game.scenes;
+
+/// <summary>
+/// The game's two scenes. The host calls <see cref="Register"/> and then loads scene 0: the splash, which loads the
+/// game scene two seconds later.
+/// </summary>
+public static class GameScenes
+{
+    public const int SplashIndex = 0;
+    public const int GameIndex = 1;
+
+    public static void Register(Runtime runtime, GameSettings settings)
+    {
+        runtime.Input.DeveloperKeys = settings.DeveloperKeys;
+        // The sounds are first needed by the game scene: synthesizing them meanwhile keeps them off the first frame.
+        _ = Task.Run(() => GameSounds.Shared);
+        var art = GameArt.Shared;
+        runtime.Log.Info("Pictures drawn in " + art.DrawMilliseconds.ToString("F0") + " ms");
+        runtime.AddScene(new SceneDefinition(SplashIndex, SplashScene.Name, scene => SplashScene.Build(scene, art)));
+        runtime.AddScene(new SceneDefinition(GameIndex, GameScene.Name, scene => GameScene.Build(scene, settings, art, GameSounds.Shared)));
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Scene;
+
+namespace Zelvorin.Game.scenes;
+
+/// <summary>Short hands for the plain coloured shapes the backdrops are made of.</summary>
+internal static class MeshFactory
+{
+    public static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color,
+        Vector3 euler = default)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = scale;
+        obj.Transform.LocalEulerAngles = euler;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Color = color;
+        return obj;
+    }
+
+    public static SceneObject Box(SceneObject parent, string name, Vector3 position, Vector3 scale, Color color, Vector3 euler = default) =>
+        Shape(parent, name, Mesh.Box, position, scale, color, euler);
+
+    public static SceneObject Cylinder(SceneObject parent, string name, Vector3 position, Vector3 scale, Color color, Vector3 euler = default) =>
+        Shape(parent, name, Mesh.Cylinder, position, scale, color, euler);
+
+    public static SceneObject Sphere(SceneObject parent, string name, Vector3 position, Vector3 scale, Color color) =>
+        Shape(parent, name, Mesh.Sphere, position, scale, color);
+
+    /// <summary>
+    /// A sky picture on a flat unlit panel held far ahead of the camera and filling its view, so the world is drawn
+    /// over a gradient instead of a flat colour wherever the camera turns.
+    /// </summary>
+    public static void SkyPanel(Camera camera, Picture sky)
+    {
+        const float distance = 120f;
+        var height = 2f * distance * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) * 1.15f;
+        // Wide enough for a landscape window too.
+        var panel = Box(camera.GameObject, "Sky", new Vector3(0f, 0f, distance), new Vector3(height * 2f, height, 0.1f), Color.White);
+        var renderer = panel.GetComponent<MeshRenderer>()!;
+        renderer.Texture = sky;
+        renderer.Lit = false;
+    }
+}

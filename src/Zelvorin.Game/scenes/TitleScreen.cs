@@ -1,0 +1,85 @@
+using System.Numerics;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Tweens;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.art;
+using Zelvorin.Game.content.ui;
+
+namespace Zelvorin.Game.scenes;
+
+/// <summary>
+/// The title screen's interface: the name, the mode's subtitle, the coin balance, the PLAY button, the leaderboard
+/// and sound buttons. The controls are wired by the game scene; <see cref="Group"/> is what hides when a game starts
+/// (the sound button stays).
+/// </summary>
+internal sealed class TitleScreen
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    private TitleScreen(SceneObject group, UIButton play, UIButton leaderboard, UIButton sound, UIImage soundImage)
+    {
+        Group = group;
+        Play = play;
+        Leaderboard = leaderboard;
+        Sound = sound;
+        SoundImage = soundImage;
+    }
+
+    public SceneObject Group { get; }
+    public UIButton Play { get; }
+    public UIButton Leaderboard { get; }
+    public UIButton Sound { get; }
+    public UIImage SoundImage { get; }
+
+    public static TitleScreen Build(SceneObject canvas, GameArt art, GameModeChoice mode)
+    {
+        UiFactory.Image(UiFactory.Fill(canvas, "Vignette"), Palette.White.WithAlpha(0.55f), sprite: art.Vignette).PreserveAspect = false;
+
+        var group = UiFactory.Fill(canvas, "TitleScreen");
+
+        var name = UiFactory.Node(group, "GameName", Top, new Vector2(0f, -380f), new Vector2(1060f, 240f));
+        var nameText = UiFactory.Text(name, ScreenTexts.GameName, 196f, Palette.White);
+        nameText.OutlineColor = Palette.Ink;
+        nameText.OutlineWidth = 12f;
+        UiFactory.Lip(name, Palette.Ink.WithAlpha(0.55f), 14f);
+
+        var bottle = mode == GameModeChoice.BottleFlip;
+        var pill = UiFactory.Node(group, "ModeTitle", Top, new Vector2(0f, -580f), new Vector2(560f, 118f));
+        UiFactory.Image(pill, bottle ? Palette.Coral : Palette.Grape, 59f);
+        UiFactory.Lip(pill, bottle ? Palette.CoralDark : Palette.GrapeDark, 12f);
+        UiFactory.Text(UiFactory.Fill(pill, "Label"), bottle ? ScreenTexts.BottleFlipTitle : ScreenTexts.ForkStabTitle, 70f, Palette.White);
+
+        var coins = UiFactory.Node(group, "Coins", TopLeft, new Vector2(230f, -110f), new Vector2(330f, 108f));
+        UiFactory.Image(coins, Palette.Ink.WithAlpha(0.4f), 54f);
+        UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(96f, 96f)),
+            Palette.White, sprite: art.Coin);
+        var balance = UiFactory.Text(UiFactory.Node(coins, "TotalCount", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(200f, 100f)),
+            "0", 62f, Palette.White);
+        coins.AddComponent(new CoinBalanceLabel { label = balance });
+
+        var leaderboardObj = UiFactory.Node(group, "LeaderboardButton", TopRight, new Vector2(-280f, -110f), new Vector2(150f, 150f));
+        var leaderboard = UiFactory.Button(leaderboardObj, UiFactory.Image(leaderboardObj, Palette.White, sprite: art.Trophy));
+
+        var playObj = UiFactory.Node(group, "PlayButton", Bottom, new Vector2(0f, 430f), new Vector2(620f, 216f));
+        var playFace = UiFactory.Image(playObj, Palette.Mint, 108f);
+        UiFactory.Lip(playObj, Palette.MintDark, 20f);
+        var play = UiFactory.Button(playObj, playFace);
+        UiFactory.Image(UiFactory.Node(playObj, "Glyph", Middle, new Vector2(-150f, 0f), new Vector2(112f, 112f)), Palette.White, sprite: art.Play);
+        var playText = UiFactory.Text(UiFactory.Node(playObj, "Label", Middle, new Vector2(50f, 0f), new Vector2(320f, 170f)),
+            ScreenTexts.Play, 112f, Palette.White);
+        UiFactory.Lip(playText.GameObject, Palette.MintDark, 8f);
+        // A slow breath draws the eye to the one thing to press.
+        playObj.ScaleTo(new Vector3(1.05f, 1.05f, 1f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
+
+        var soundObj = UiFactory.Node(canvas, "SoundButton", TopRight, new Vector2(-110f, -110f), new Vector2(150f, 150f));
+        var soundImage = UiFactory.Image(soundObj, Palette.White, sprite: art.SoundOn);
+        var sound = UiFactory.Button(soundObj, soundImage);
+
+        return new TitleScreen(group, play, leaderboard, sound, soundImage);
+    }
+}
