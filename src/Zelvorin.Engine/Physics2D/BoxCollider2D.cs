@@ -17,7 +17,7 @@ public sealed class BoxCollider2D : Collider2D
     public Vector2 Size
     {
         get => _size;
-        set { _size = value; MarkShapeDirty(); }
+        set { _size = value; MarkDirty(); }
     }
 
     private protected override Shape CreateShape(in Placement2D placement) => new PolygonShape(Corners(placement), placement.Density);

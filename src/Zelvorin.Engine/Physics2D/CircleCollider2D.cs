@@ -13,7 +13,7 @@ public sealed class CircleCollider2D : Collider2D
     public float Radius
     {
         get => _radius;
-        set { _radius = value; MarkShapeDirty(); }
+        set { _radius = value; MarkDirty(); }
     }
 
     private protected override Shape CreateShape(in Placement2D placement)

@@ -71,7 +71,7 @@ public abstract class Collider2D : Component
         set
         {
             _density = MathF.Max(0f, value);
-            MarkShapeDirty();
+            MarkDirty();
         }
     }
 
@@ -79,7 +79,7 @@ public abstract class Collider2D : Component
     public Vector2 Offset
     {
         get => _offset;
-        set { _offset = value; MarkShapeDirty(); }
+        set { _offset = value; MarkDirty(); }
     }
 
     /// <summary>The body this collider belongs to, or null for a stand-alone static collider.</summary>
@@ -94,9 +94,6 @@ public abstract class Collider2D : Component
 
     /// <summary>Rewrites <paramref name="shape"/> (made by <see cref="CreateShape"/>) for a new placement.</summary>
     private protected abstract void ReshapeShape(Shape shape, in Placement2D placement);
-
-    /// <summary>The shape's own parameters changed: rebuild it at the next step.</summary>
-    private protected void MarkShapeDirty() => _syncedVersion = -1;
 
     internal Fixture GetOrCreateFixture()
     {
@@ -139,6 +136,7 @@ public abstract class Collider2D : Component
         return true;
     }
 
+    /// <summary>The shape or its carrier changed: rebuild it at the next step.</summary>
     internal void MarkDirty() => _syncedVersion = -1;
 
     private void ComputePlacement(out Placement2D placement)

@@ -30,7 +30,7 @@ public sealed class PolygonCollider2D : Collider2D
             var points = new Vector2[count];
             for (var i = 0; i < count; i++) points[i] = value[i];
             _points = points;
-            MarkShapeDirty();
+            MarkDirty();
         }
     }
 

@@ -19,7 +19,6 @@ public sealed class BoxCollider3D : Component
     private readonly BoxShape _box = new(1f);
     private Vector3 _center;
     private Vector3 _size = Vector3.One;
-    private bool _isTrigger;
 
     private int _syncedVersion = -1;
     private Vector3 _appliedSize = Vector3.One;
@@ -59,11 +58,7 @@ public sealed class BoxCollider3D : Component
     }
 
     /// <summary>A trigger reports overlaps (as collision callbacks with <see cref="Collision3D.IsTrigger"/>) but pushes nothing.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    public bool IsTrigger { get; set; }
 
     /// <summary>The body this collider belongs to, or null for a stand-alone static collider.</summary>
     public RigidBody3D? AttachedRigidBody => Owner;

@@ -42,7 +42,7 @@ public readonly struct Collision3D
     /// <summary>World contact point (centre of the touching points); zero on exit.</summary>
     public Vector3 Point { get; }
 
-    /// <summary>Unit world normal pointing from the other collider towards this one; zero on exit and for triggers.</summary>
+    /// <summary>Unit world normal pointing from the other collider towards this one; zero on exit.</summary>
     public Vector3 Normal { get; }
 
     /// <summary>This side's velocity minus the other side's at the contact point when the touch began, units/s.</summary>

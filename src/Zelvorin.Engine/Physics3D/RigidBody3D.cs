@@ -53,19 +53,15 @@ public sealed class RigidBody3D : Component
             _kind = value;
             _following = false;
             if (Body == null) return;
+            if (Body.MotionType != MotionType.Static)
+            {
+                // The library keeps velocities across a change (and refuses them on a static body).
+                Body.Velocity = JVector.Zero;
+                Body.AngularVelocity = JVector.Zero;
+            }
             Body.MotionType = ToMotionType(value);
-            if (value == BodyKind.Dynamic)
-            {
-                Body.Velocity = JVector.Zero;
-                Body.AngularVelocity = JVector.Zero;
-                Body.SetMassInertia(_mass);
-            }
-            else if (wasDynamic)
-            {
-                Body.Velocity = JVector.Zero;
-                Body.AngularVelocity = JVector.Zero;
-                Runtime.Physics3D.OnLeftDynamic(this);
-            }
+            if (value == BodyKind.Dynamic) Body.SetMassInertia(_mass);
+            else if (wasDynamic) Runtime.Physics3D.OnLeftDynamic(this);
             _syncedVersion = -1;
         }
     }

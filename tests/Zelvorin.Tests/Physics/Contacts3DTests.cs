@@ -44,24 +44,31 @@ public sealed class Contacts3DTests : IDisposable
         return crate;
     }
 
-    /// <summary>One body on a root scaled 30, as the game's bottle: parts "Body", "Top" and "Bottom" as child colliders.</summary>
-    private SceneObject Bottle(float y)
+    /// <summary>
+    /// One body on a root scaled 30, as the game's bottle: parts "Body", "Top" and "Bottom" as child colliders laid
+    /// along the model's long axis. A model built along z stands upright at Euler (-90, 0, 0), as the game's do.
+    /// </summary>
+    private SceneObject Bottle(float y, bool builtAlongZ)
     {
         var bottle = _runtime.Scene.CreateObject("Bottle");
         bottle.Transform.LocalPosition = new Vector3(0, y, 0);
         bottle.Transform.LocalScale = new Vector3(30, 30, 30);
+        if (builtAlongZ) bottle.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
         bottle.AddComponent<RigidBody3D>();
-        Box("Body", Vector3.Zero, new Vector3(0.02f, 0.03f, 0.02f), bottle);
-        Box("Top", new Vector3(0, 0.025f, 0), new Vector3(0.01f, 0.02f, 0.01f), bottle);
-        Box("Bottom", new Vector3(0, -0.0175f, 0), new Vector3(0.02f, 0.005f, 0.02f), bottle); // lowest face 0.6 below the origin
+        Vector3 Along(float length, float across) => builtAlongZ ? new Vector3(across, across, length) : new Vector3(across, length, across);
+        Box("Body", Vector3.Zero, Along(0.03f, 0.02f), bottle);
+        Box("Top", Along(0.025f, 0f), Along(0.02f, 0.01f), bottle);
+        Box("Bottom", Along(-0.0175f, 0f), Along(0.005f, 0.02f), bottle); // lowest face 0.6 below the origin
         return bottle;
     }
 
-    [Fact]
-    public void A_compound_body_names_the_child_that_touched_and_the_other_object()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_compound_body_names_the_child_that_touched_and_the_other_object(bool builtAlongZ)
     {
         var floor = Floor();
-        var bottle = Bottle(2f);
+        var bottle = Bottle(2f, builtAlongZ);
         var onBottle = bottle.AddComponent<ContactRecorder>();
         var onBottom = bottle.FindChild("Bottom")!.AddComponent<ContactRecorder>();
         var onBody = bottle.FindChild("Body")!.AddComponent<ContactRecorder>();
@@ -138,17 +145,19 @@ public sealed class Contacts3DTests : IDisposable
         if (disabled == "Floor") Assert.True(crate.Position.Y < 0f, "the crate still stands on a disabled floor");
     }
 
-    [Fact]
-    public void A_body_made_kinematic_on_the_ground_leaves_the_touch_and_touches_again_when_dynamic()
+    [Theory]
+    [InlineData(BodyKind.Kinematic)]
+    [InlineData(BodyKind.Static)]
+    public void A_body_stopped_on_the_ground_leaves_the_touch_and_touches_again_when_dynamic(BodyKind stopped)
     {
         Floor();
         var crate = Crate(0.5f);
         var recorder = crate.AddComponent<ContactRecorder>();
         Frames(10);
 
-        crate.GetComponent<RigidBody3D>()!.IsKinematic = true;
+        crate.GetComponent<RigidBody3D>()!.Kind = stopped;
         Frames(10);
-        crate.GetComponent<RigidBody3D>()!.IsKinematic = false;
+        crate.GetComponent<RigidBody3D>()!.Kind = BodyKind.Dynamic;
         Frames(10);
 
         Assert.Equal(["enter Crate-Floor", "exit Crate-Floor", "enter Crate-Floor"], recorder.Events);
