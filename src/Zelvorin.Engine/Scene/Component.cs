@@ -122,6 +122,8 @@ public abstract class Component
         if (_object == null) return;
         DestroyInternal();
         _object.RemoveComponent(this);
+        // The frame's walk list still holds it; pooled objects outlive their components, so compact for this one too.
+        _object.Scene.NoteDestroyed();
     }
 
     /// <summary>Game code never throws at the player: an escaping exception is logged and the frame goes on.</summary>

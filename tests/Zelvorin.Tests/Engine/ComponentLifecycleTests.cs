@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Tests.Fakes;
 
@@ -117,5 +118,30 @@ public sealed class ComponentLifecycleTests
         Assert.Equal(2, calls.Count(c => c == "B.Update"));
         Assert.Equal(2, calls.Count(c => c == "A.LateUpdate"));
         Assert.Equal(2, world.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.Contains("Update on 'Obj' failed") && l.Message.Contains("boom")));
+    }
+
+    [Fact]
+    public void A_component_removed_from_a_living_object_is_let_go_by_the_scene()
+    {
+        using var world = new GameWorld();
+        var obj = world.Runtime.Scene.CreateObject("Pooled");
+        var calls = new List<string>();
+        var removed = AddAndRemove(obj, calls);
+        world.Frames(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate", "OnDisable", "OnDestroy"], calls);
+        Assert.False(removed.IsAlive, "the scene still holds the removed component");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference AddAndRemove(Zelvorin.Engine.Scene.SceneObject obj, List<string> calls)
+    {
+        var recorder = Recorder(obj, calls);
+        obj.Runtime.Tick(GameWorld.Frame);
+        recorder.Destroy();
+        return new WeakReference(recorder);
     }
 }
