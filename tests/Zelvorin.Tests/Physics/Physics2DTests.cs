@@ -152,6 +152,32 @@ public sealed class Physics2DTests : IDisposable
     }
 
     [Fact]
+    public void A_roll_speared_in_a_contact_callback_becomes_kinematic_and_travels_with_the_fork()
+    {
+        Plate();
+        var roll = Roll("box", 0f, 0.35f);
+        var fork = Obj("Fork", 0f, 2f);
+        var prong = Obj("ForkCollider", 0f, -1.5f, fork);
+        prong.AddComponent<BoxCollider2D>().Size = new Vector2(0.1f, 0.4f);
+        prong.AddComponent<Spear>();
+        prong.SetActive(false);
+        Frames(60);
+
+        prong.SetActive(true);
+        Frames(1);
+        prong.SetActive(false);
+        var held = roll.Position - fork.Position;
+        fork.Transform.LocalPosition = new Vector3(1f, 4f, 0);
+        Frames(2);
+
+        Assert.True(roll.GetComponent<RigidBody2D>()!.IsKinematic);
+        Assert.Same(fork, roll.Transform.Parent!.Owner);
+        Assert.Equal(fork.Position.X + held.X, roll.Position.X, 1e-3f);
+        Assert.Equal(fork.Position.Y + held.Y, roll.Position.Y, 1e-3f);
+        Assert.Equal(0f, roll.GetComponent<RigidBody2D>()!.Velocity.Length(), 1e-3f);
+    }
+
+    [Fact]
     public void Disabling_the_plate_ends_the_touch_and_the_roll_falls()
     {
         var plate = Plate();
@@ -199,5 +225,16 @@ public sealed class Physics2DTests : IDisposable
         Frames(60);
 
         Assert.Equal(-9.81f * scale, body.Velocity.Y, 0.01f);
+    }
+
+    /// <summary>What the fork's collider does to a roll it touches: hold it, kinematic, under the fork.</summary>
+    private sealed class Spear : Component
+    {
+        protected internal override void OnContactEnter2D(Contact2D contact)
+        {
+            var body = contact.OtherRigidBody!;
+            body.IsKinematic = true;
+            contact.OtherObject.SetParent(GameObject.Parent);
+        }
     }
 }
