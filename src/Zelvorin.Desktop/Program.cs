@@ -1,6 +1,8 @@
 using Zelvorin.Desktop.CommandLine;
 using Zelvorin.Desktop.Hosting;
+using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
+using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Desktop;
 
@@ -23,7 +25,13 @@ public static class Program
 
         var log = new ConsoleLogSink();
         return options.Headless
-            ? HeadlessHost.Run(options, RenderCheckScene.Register, log)
-            : WindowHost.Run(options, RenderCheckScene.Register, log);
+            ? HeadlessHost.Run(options, RegisterScenes, log)
+            : WindowHost.Run(options, RegisterScenes, log);
     }
+
+    /// <summary>The game's splash and game scenes, set up from the command line.</summary>
+    private static void RegisterScenes(Runtime runtime, CommandLineOptions options) =>
+        GameScenes.Register(runtime, new GameSettings(
+            options.Mode == PlayMode.Fork ? GameModeChoice.ForkStab : GameModeChoice.BottleFlip,
+            options.DeveloperKeys));
 }
