@@ -6,11 +6,12 @@ namespace Zelvorin.Desktop.Hosting;
 /// <summary>
 /// Runs the runtime's tick inside a host frame and feeds <see cref="FrameStats"/>: the tick's duration as the
 /// game's work, the bytes the whole frame allocated, scene loads (which restart the allocation warm-up) and the
-/// time from process start to the first frame shown.
+/// time from process start to the first frame shown. A fault that escapes the tick is logged, not thrown.
 /// </summary>
 internal sealed class FrameMeter
 {
     private readonly Runtime _runtime;
+    private readonly HostFaults _faults;
     private int _sceneLoads;
     private long _frameAllocStart;
     private double _workMs;
@@ -18,6 +19,7 @@ internal sealed class FrameMeter
     public FrameMeter(Runtime runtime)
     {
         _runtime = runtime;
+        _faults = new HostFaults(runtime.Log);
         _sceneLoads = runtime.SceneLoadCount;
     }
 
@@ -28,7 +30,8 @@ internal sealed class FrameMeter
     public void Tick(float realSeconds)
     {
         var start = Stopwatch.GetTimestamp();
-        _runtime.Tick(realSeconds);
+        try { _runtime.Tick(realSeconds); }
+        catch (Exception e) { _faults.Report("Frame " + (Stats.Frames + 1), e); }
         _workMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (_runtime.SceneLoadCount != _sceneLoads)
         {

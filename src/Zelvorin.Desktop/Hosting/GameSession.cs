@@ -45,8 +45,16 @@ public sealed class GameSession : IDisposable
         });
         runtime.Input.DeveloperKeys = options.DeveloperKeys;
         DesktopPlatform.Register(runtime, options.DataDirectory, grabber);
-        setUpScenes(runtime, options);
-        runtime.LoadScene(0);
+        var faults = new HostFaults(runtime.Log);
+        try
+        {
+            setUpScenes(runtime, options);
+            runtime.LoadScene(0);
+        }
+        catch (Exception e)
+        {
+            faults.Report("Setting up the scenes", e);
+        }
         return new GameSession(runtime, closable);
     }
 

@@ -62,6 +62,7 @@ internal static class WindowHost
         var input = new WindowInput();
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
+        var drawFaults = new HostFaults(runtime.Log);
         var targetFps = -1;
         while (!Raylib.WindowShouldClose())
         {
@@ -79,7 +80,8 @@ internal static class WindowHost
             audio?.Update();
 
             Raylib.BeginDrawing();
-            renderer.Draw(runtime);
+            try { renderer.Draw(runtime); }
+            catch (Exception e) { drawFaults.Report("Drawing frame " + (meter.Stats.Frames + 1), e); }
             Raylib.EndDrawing();
 
             meter.EndFrame();

@@ -112,11 +112,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibColor.From(renderer.Color);
         _shader.SetPerDraw(renderer.Lit, renderer.TextureTiling, renderer.TextureOffset);
-        var custom = renderer.Mesh.Shape == MeshShape.Custom;
-        // Custom meshes are drawn from both sides: their authors' winding is not ours to rely on.
-        if (custom) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu, _material, RaylibSpace.ModelMatrix(local * renderer.Transform.LocalToWorld));
-        if (custom) Rlgl.EnableBackfaceCulling();
+        var world = local * renderer.Transform.LocalToWorld;
+        // Custom meshes are drawn from both sides (their authors' winding is not ours to rely on), and so is anything
+        // mirrored by a negative scale, which turns its triangles around.
+        var bothSides = renderer.Mesh.Shape == MeshShape.Custom || world.GetDeterminant() < 0f;
+        if (bothSides) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu, _material, RaylibSpace.ModelMatrix(world));
+        if (bothSides) Rlgl.EnableBackfaceCulling();
     }
 
     private void DrawSprites(Scene scene, Vector3 eye)

@@ -50,4 +50,16 @@ public class GameSessionTests
         Assert.Equal(5, session.Runtime.Store.GetInt("TotalCount"));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("in memory"));
     }
+
+    [Fact]
+    public void Scenes_that_fail_to_build_are_logged_and_the_frames_go_on()
+    {
+        var log = new MemoryLogSink();
+        var dir = Directory.CreateTempSubdirectory("zelvorin-broken-").FullName;
+        using var session = GameSession.Start(new CommandLineOptions { DataDirectory = dir }, null, null,
+            (runtime, _) => runtime.AddScene(new SceneDefinition(0, "Broken", _ => throw new InvalidOperationException("no template"))), log);
+
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("no template"));
+        session.Runtime.Tick(1f / 60f);
+    }
 }
