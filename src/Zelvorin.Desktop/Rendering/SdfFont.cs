@@ -6,8 +6,8 @@ namespace Zelvorin.Desktop.Rendering;
 
 /// <summary>
 /// A font as signed-distance glyphs: one atlas, drawn through <see cref="TextShader"/>, so text stays sharp at
-/// every size from small labels to the title. Sizes here are em sizes in pixels (a font size of 48 gives an "M"
-/// box 48 pixels tall, as interface layouts expect). A font file that is missing falls back to Raylib's small
+/// every size from small labels to the title. Sizes here are em sizes in pixels (a font size of 48 is an em of 48
+/// pixels, as interface layouts expect; a line is 1.164 em). A font file that is missing falls back to Raylib's small
 /// built-in bitmap font, with a log line.
 /// </summary>
 internal sealed unsafe class SdfFont : IDisposable
@@ -41,8 +41,6 @@ internal sealed unsafe class SdfFont : IDisposable
 
     /// <summary>Drawn with the distance shader (false for the built-in fallback font).</summary>
     public bool IsSignedDistance { get; }
-
-    public Texture2D Texture => _font.Texture;
 
     /// <summary>
     /// Starts making the glyphs and atlas of the font at <paramref name="path"/> on a worker thread: pure CPU work
