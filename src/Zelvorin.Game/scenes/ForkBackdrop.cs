@@ -9,8 +9,8 @@ namespace Zelvorin.Game.scenes;
 /// <summary>What stands behind the fork-stab title: a wooden tray with a plate of rolls and a fork swaying above.</summary>
 internal static class ForkBackdrop
 {
-    public static readonly Vector3 CameraPosition = new(0f, 6.2f, -9f);
-    public static readonly Vector3 CameraTarget = new(0f, 1.6f, 1f);
+    public static readonly Vector3 CameraPosition = new(0f, 6.8f, -10.5f);
+    public static readonly Vector3 CameraTarget = new(0f, 2f, 1.5f);
 
     public static SceneObject Build(Scene scene)
     {
@@ -31,13 +31,13 @@ internal static class ForkBackdrop
         Roll(tray, new Vector3(0f, 0.32f, 0.8f), Palette.Mint);
 
         var pivot = scene.CreateObject("ForkPivot", root);
-        pivot.Transform.LocalPosition = new Vector3(0f, 6.5f, 1.2f);
+        pivot.Transform.LocalPosition = new Vector3(0f, 6.2f, 1.2f);
         var fork = scene.CreateObject("Fork", pivot);
-        fork.Transform.LocalPosition = new Vector3(0f, -3.2f, 0f);
-        MeshFactory.Box(fork, "Handle", new Vector3(0f, 1.3f, 0f), new Vector3(0.32f, 2.6f, 0.12f), Palette.Steel);
-        MeshFactory.Box(fork, "Head", new Vector3(0f, -0.1f, 0f), new Vector3(0.9f, 0.3f, 0.12f), Palette.Steel);
+        fork.Transform.LocalPosition = new Vector3(0f, -3.4f, 0f);
+        MeshFactory.Box(fork, "Handle", new Vector3(0f, 1.3f, 0f), new Vector3(0.32f, 2.6f, 0.12f), Palette.White);
+        MeshFactory.Box(fork, "Head", new Vector3(0f, -0.1f, 0f), new Vector3(0.9f, 0.3f, 0.12f), Palette.White);
         for (var i = 0; i < 4; i++)
-            MeshFactory.Box(fork, "Tine" + i, new Vector3(-0.36f + i * 0.24f, -0.65f, 0f), new Vector3(0.12f, 0.9f, 0.1f), Palette.SteelDark);
+            MeshFactory.Box(fork, "Tine" + i, new Vector3(-0.36f + i * 0.24f, -0.65f, 0f), new Vector3(0.12f, 0.9f, 0.1f), Palette.Steel);
         pivot.Transform.LocalEulerAngles = new Vector3(0f, 0f, -14f);
         pivot.RotateBy(new Vector3(0f, 0f, 28f), 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
         return root;

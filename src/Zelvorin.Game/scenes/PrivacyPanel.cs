@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.art;
@@ -35,41 +36,44 @@ internal sealed class PrivacyPanel
         // The dimmed screen takes the pointer, so nothing behind the card can be pressed.
         UiFactory.Image(UiFactory.Fill(root, "Dim"), Palette.Dim, raycast: true);
 
-        var card = UiFactory.Node(root, "Card", Middle, new Vector2(0f, -40f), new Vector2(900f, 1080f));
+        var card = UiFactory.Node(root, "Card", Middle, new Vector2(0f, -30f), new Vector2(900f, 1160f));
         UiFactory.Image(card, Palette.White, 64f);
         UiFactory.Lip(card, Palette.Shadow.WithAlpha(0.45f), 20f);
 
-        UiFactory.Image(UiFactory.Node(card, "Emblem", Top, new Vector2(0f, 10f), new Vector2(270f, 270f)), Palette.White, sprite: art.Logo);
+        UiFactory.Image(UiFactory.Node(card, "Emblem", Top, new Vector2(0f, 30f), new Vector2(260f, 260f)), Palette.White, sprite: art.Logo);
 
-        UiFactory.Text(UiFactory.Node(card, "Heading", Top, new Vector2(0f, -220f), new Vector2(800f, 110f)),
-            ScreenTexts.PrivacyHeading, 84f, Palette.Ink);
-        var body = UiFactory.Text(UiFactory.Node(card, "Body", Top, new Vector2(0f, -410f), new Vector2(780f, 260f)),
-            ScreenTexts.PrivacyBody, 48f, Palette.InkSoft, bold: false);
-        body.LineSpacing = 1.2f;
+        UiFactory.Text(UiFactory.Node(card, "Heading", Top, new Vector2(0f, -235f), new Vector2(800f, 100f)),
+            ScreenTexts.PrivacyHeading, 80f, Palette.Ink);
+        var body = UiFactory.Text(UiFactory.Node(card, "Body", Top, new Vector2(0f, -440f), new Vector2(800f, 290f)),
+            ScreenTexts.PrivacyBody, 46f, Palette.InkSoft, bold: false);
+        body.LineSpacing = 1.15f;
 
         // The whole row is the check box, so the label can be tapped too; the box shows the state.
-        var row = UiFactory.Node(card, "Consent", Top, new Vector2(0f, -640f), new Vector2(780f, 130f));
+        var row = UiFactory.Node(card, "Consent", Top, new Vector2(0f, -690f), new Vector2(700f, 130f));
         UiFactory.Image(row, Palette.White.WithAlpha(0f), raycast: true);
-        var boxObj = UiFactory.Node(row, "Box", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(110f, 110f));
+        var boxObj = UiFactory.Node(row, "Box", new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(110f, 110f));
         var box = UiFactory.Image(boxObj, Palette.Cream, 26f);
         box.OutlineColor = Palette.Ink;
         box.OutlineWidth = 6f;
         var check = UiFactory.Image(UiFactory.Node(boxObj, "Check", Middle, Vector2.Zero, new Vector2(84f, 84f)), Palette.MintDark, sprite: art.Check);
-        UiFactory.Text(UiFactory.Node(row, "Label", new Vector2(0f, 0.5f), new Vector2(450f, 0f), new Vector2(640f, 120f)),
-            ScreenTexts.PrivacyConsent, 46f, Palette.Ink, alignment: TextAnchor.MiddleLeft);
+        UiFactory.Text(UiFactory.Node(row, "Label", new Vector2(0f, 0.5f), new Vector2(415f, 0f), new Vector2(560f, 120f)),
+            ScreenTexts.PrivacyConsent, 44f, Palette.Ink, alignment: TextAnchor.MiddleLeft);
         var consent = row.AddComponent<UIToggle>();
         consent.TargetGraphic = box;
         consent.Checkmark = check;
 
-        var okObj = UiFactory.Node(card, "OkButton", Top, new Vector2(0f, -830f), new Vector2(520f, 150f));
+        var okObj = UiFactory.Node(card, "OkButton", Top, new Vector2(0f, -875f), new Vector2(520f, 150f));
         var okFace = UiFactory.Image(okObj, Palette.Mint, 75f);
         UiFactory.Lip(okObj, Palette.MintDark, 14f);
         var ok = UiFactory.Button(okObj, okFace);
+        // Plainly greyed out until the box is ticked.
+        ok.DisabledColor = new Color(0.62f, 0.64f, 0.7f, 0.55f);
         UiFactory.Text(UiFactory.Fill(okObj, "Label"), ScreenTexts.PrivacyOk, 80f, Palette.White);
 
-        var policyObj = UiFactory.Node(card, "PolicyLink", Top, new Vector2(0f, -985f), new Vector2(520f, 100f));
+        var policyObj = UiFactory.Node(card, "PolicyLink", Top, new Vector2(0f, -1040f), new Vector2(520f, 100f));
         var policy = UiFactory.Button(policyObj, UiFactory.Image(policyObj, Palette.White.WithAlpha(0f)));
-        UiFactory.Text(UiFactory.Fill(policyObj, "Label"), ScreenTexts.PrivacyPolicyLink, 50f, Palette.Grape);
+        // The link's words show the press; its clear backing only takes the pointer.
+        policy.TargetGraphic = UiFactory.Text(UiFactory.Fill(policyObj, "Label"), ScreenTexts.PrivacyPolicyLink, 50f, Palette.Grape);
 
         return new PrivacyPanel(root, consent, ok, policy);
     }

@@ -43,7 +43,7 @@ internal sealed class TitleScreen
         var group = UiFactory.Fill(canvas, "TitleScreen");
 
         var name = UiFactory.Node(group, "GameName", Top, new Vector2(0f, -380f), new Vector2(1060f, 240f));
-        var nameText = UiFactory.Text(name, ScreenTexts.GameName, 196f, Palette.White);
+        var nameText = UiFactory.Text(name, ScreenTexts.GameName, 168f, Palette.White);
         nameText.OutlineColor = Palette.Ink;
         nameText.OutlineWidth = 12f;
         UiFactory.Lip(name, Palette.Ink.WithAlpha(0.55f), 14f);
@@ -69,8 +69,8 @@ internal sealed class TitleScreen
         var playFace = UiFactory.Image(playObj, Palette.Mint, 108f);
         UiFactory.Lip(playObj, Palette.MintDark, 20f);
         var play = UiFactory.Button(playObj, playFace);
-        UiFactory.Image(UiFactory.Node(playObj, "Glyph", Middle, new Vector2(-150f, 0f), new Vector2(112f, 112f)), Palette.White, sprite: art.Play);
-        var playText = UiFactory.Text(UiFactory.Node(playObj, "Label", Middle, new Vector2(50f, 0f), new Vector2(320f, 170f)),
+        UiFactory.Image(UiFactory.Node(playObj, "Glyph", Middle, new Vector2(-185f, 0f), new Vector2(104f, 104f)), Palette.White, sprite: art.Play);
+        var playText = UiFactory.Text(UiFactory.Node(playObj, "Label", Middle, new Vector2(70f, 0f), new Vector2(340f, 170f)),
             ScreenTexts.Play, 112f, Palette.White);
         UiFactory.Lip(playText.GameObject, Palette.MintDark, 8f);
         // A slow breath draws the eye to the one thing to press.

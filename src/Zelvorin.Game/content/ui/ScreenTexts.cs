@@ -13,7 +13,7 @@ public static class ScreenTexts
     public const string PrivacyBody =
         "Zelvorin keeps its settings, coins and best scores on this computer only. " +
         "Nothing about you is sent anywhere, and no account is needed.";
-    public const string PrivacyConsent = "I have read this and I agree";
+    public const string PrivacyConsent = "I have read and agree";
     public const string PrivacyOk = "OK";
     public const string PrivacyPolicyLink = "Privacy policy";
 }
