@@ -70,19 +70,9 @@ internal static class GameScene
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;
         title.Sound.OnClick += player.MuteAudio;
-        privacy.Consent.OnValueChanged += _ =>
-        {
-            player.PlayButtonSfx();
-            privacyMgr.okToggleChange(privacy.Consent);
-        };
-        privacy.Ok.OnClick += () => PrivacyButton(player, privacyMgr, ZPrivacyMgr.OkButtonIndex);
-        privacy.Policy.OnClick += () => PrivacyButton(player, privacyMgr, ZPrivacyMgr.PolicyButtonIndex);
-    }
-
-    private static void PrivacyButton(AudioPlayerMgr player, ZPrivacyMgr privacy, int index)
-    {
-        player.PlayButtonSfx();
-        privacy.buttonCallback(index);
+        privacy.Consent.OnValueChanged += _ => privacyMgr.okToggleChange(privacy.Consent);
+        privacy.Ok.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.OkButtonIndex);
+        privacy.Policy.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.PolicyButtonIndex);
     }
 
     private static void BuildCamera(Scene scene, GameArt art, Vector3 position, Vector3 target)
