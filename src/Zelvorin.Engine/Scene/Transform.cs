@@ -80,7 +80,10 @@ public sealed class Transform
         set => Rotation = EulerAngles.ToQuaternion(value);
     }
 
-    /// <summary>Approximate world scale: the product of the scales up the hierarchy (exact without skew).</summary>
+    /// <summary>
+    /// World scale along each of the object's own axes: how far the hierarchy stretches a unit step along that axis
+    /// (exact without skew, so a turned child of a stretched parent, like a shelf on a long wall, keeps its size).
+    /// </summary>
     public Vector3 LossyScale
     {
         get { Refresh(); return _lossyScale; }
@@ -167,14 +170,33 @@ public sealed class Transform
         {
             _localPosition = newParent.InverseTransformPoint(worldPos);
             _localRotation = Quaternion.Normalize(Quaternion.Inverse(newParent.Rotation) * worldRot);
+            var m = newParent.LocalToWorld;
             var ps = newParent.LossyScale;
-            _localScale = new Vector3(SafeDivide(worldScale.X, ps.X), SafeDivide(worldScale.Y, ps.Y), SafeDivide(worldScale.Z, ps.Z));
+            _localScale = new Vector3(
+                SafeDivide(worldScale.X, AxisStretch(m, ps, _localRotation, Vector3.UnitX)),
+                SafeDivide(worldScale.Y, AxisStretch(m, ps, _localRotation, Vector3.UnitY)),
+                SafeDivide(worldScale.Z, AxisStretch(m, ps, _localRotation, Vector3.UnitZ)));
         }
         _worldDirty = false; // force the propagation below
         MarkDirty();
     }
 
     private static float SafeDivide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
+
+    /// <summary>
+    /// How much the parent stretches a unit step along the child's local <paramref name="axis"/>, signed by the
+    /// parent's scale on the axis that step mostly follows (so mirrored parents stay mirrored).
+    /// </summary>
+    private static float AxisStretch(Matrix4x4 parentWorld, Vector3 parentScale, Quaternion localRotation, Vector3 axis)
+    {
+        var d = Vector3.Transform(axis, localRotation);
+        var length = Vector3.TransformNormal(d, parentWorld).Length();
+        var ax = MathF.Abs(d.X);
+        var ay = MathF.Abs(d.Y);
+        var az = MathF.Abs(d.Z);
+        var s = ax >= ay && ax >= az ? parentScale.X : ay >= az ? parentScale.Y : parentScale.Z;
+        return s < 0f ? -length : length;
+    }
 
     private void Refresh()
     {
@@ -193,7 +215,12 @@ public sealed class Transform
             _worldMatrix = local * parent.LocalToWorld;
             _worldPosition = Vector3.Transform(_localPosition, parent.LocalToWorld);
             _worldRotation = Quaternion.Normalize(parent.Rotation * _localRotation);
-            _lossyScale = parent.LossyScale * _localScale;
+            var pm = parent.LocalToWorld;
+            var ps = parent.LossyScale;
+            _lossyScale = new Vector3(
+                _localScale.X * AxisStretch(pm, ps, _localRotation, Vector3.UnitX),
+                _localScale.Y * AxisStretch(pm, ps, _localRotation, Vector3.UnitY),
+                _localScale.Z * AxisStretch(pm, ps, _localRotation, Vector3.UnitZ));
         }
         _worldDirty = false;
     }
