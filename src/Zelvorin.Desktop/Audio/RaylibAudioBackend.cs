@@ -7,15 +7,28 @@ namespace Zelvorin.Desktop.Audio;
 /// <summary>
 /// Plays the game's voices on the window's audio device. Each clip becomes one device sound, uploaded once as
 /// 16-bit PCM; each voice plays an alias of it, so many voices share one copy of the samples. A start part-way
-/// into a clip plays a sound cut from that point (made at that moment; starts mid-clip are rare). Raylib sounds
-/// do not loop, so a looping voice that ran out is started again from the top in <see cref="Update"/>.
+/// into a clip plays an alias of a sound cut from that point; cuts are kept per clip and start, so the excerpts a
+/// game repeats (the food hits start at whole seconds) are uploaded once. Raylib sounds do not loop, so a looping
+/// voice that ran out is started again from the top in <see cref="Update"/>.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private sealed class ClipSound(Sound sound, short[] pcm)
+    private sealed class ClipSound(Sound sound, short[] pcm, int sampleRate)
     {
+        private readonly Dictionary<int, Sound> _cuts = new();
+
         public Sound Sound { get; } = sound;
         public short[] Pcm { get; } = pcm;
+        public IEnumerable<Sound> Cuts => _cuts.Values;
+
+        /// <summary>The clip from <paramref name="startFrame"/> on, uploaded the first time it is asked for.</summary>
+        public Sound CutFrom(int startFrame)
+        {
+            if (_cuts.TryGetValue(startFrame, out var cut)) return cut;
+            cut = Upload(Pcm.AsSpan(startFrame), sampleRate);
+            _cuts[startFrame] = cut;
+            return cut;
+        }
     }
 
     private sealed class Voice
@@ -29,7 +42,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     }
 
     private readonly List<Voice> _voices = new();
-    private readonly List<Sound> _clipSounds = new();
+    // Keyed here rather than on the clip: clips are shared by the whole process, device sounds belong to this device.
+    private readonly Dictionary<AudioClip, ClipSound> _clipSounds = new(ReferenceEqualityComparer.Instance);
 
     private RaylibAudioBackend() { }
 
@@ -72,7 +86,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             v.Clip = clip;
         }
         var startFrame = (int)(fromSeconds * clip.SampleRate);
-        if (startFrame > 0 && startFrame < clipSound.Pcm.Length) v.Cut = Upload(clipSound.Pcm.AsSpan(startFrame), clip.SampleRate);
+        if (startFrame > 0 && startFrame < clipSound.Pcm.Length) v.Cut = Raylib.LoadSoundAlias(clipSound.CutFrom(startFrame));
         v.Looping = loop;
         v.Active = true;
         Apply(v, volume, pitch);
@@ -114,7 +128,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             if (v.Cut is { } cut)
             {
                 // The cut part has played; from here on the loop is the whole clip.
-                Raylib.UnloadSound(cut);
+                Raylib.UnloadSoundAlias(cut);
                 v.Cut = null;
             }
             Raylib.PlaySound(v.Alias);
@@ -134,20 +148,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (v.Cut is { } cut)
         {
             Raylib.StopSound(cut);
-            Raylib.UnloadSound(cut);
+            Raylib.UnloadSoundAlias(cut);
             v.Cut = null;
         }
     }
 
     private ClipSound ClipSoundOf(AudioClip clip)
     {
-        if (clip.BackendHandle is ClipSound existing) return existing;
+        if (_clipSounds.TryGetValue(clip, out var existing)) return existing;
         var pcm = new short[clip.Samples.Length];
         for (var i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-        var sound = Upload(pcm, clip.SampleRate);
-        _clipSounds.Add(sound);
-        var made = new ClipSound(sound, pcm);
-        clip.BackendHandle = made;
+        var made = new ClipSound(Upload(pcm, clip.SampleRate), pcm, clip.SampleRate);
+        _clipSounds[clip] = made;
         return made;
     }
 
@@ -167,7 +179,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             StopSound(v);
             if (v.Clip != null) Raylib.UnloadSoundAlias(v.Alias);
         }
-        foreach (var sound in _clipSounds) Raylib.UnloadSound(sound);
+        foreach (var clipSound in _clipSounds.Values)
+        {
+            foreach (var cut in clipSound.Cuts) Raylib.UnloadSound(cut);
+            Raylib.UnloadSound(clipSound.Sound);
+        }
         Raylib.CloseAudioDevice();
     }
 }

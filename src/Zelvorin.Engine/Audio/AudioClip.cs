@@ -16,7 +16,4 @@ public sealed class AudioClip
     public int SampleRate { get; }
     /// <summary>Length in seconds.</summary>
     public float Length => Samples.Length / (float)SampleRate;
-
-    /// <summary>Set by the backend to its device-side handle, so a clip is uploaded once.</summary>
-    public object? BackendHandle { get; set; }
 }
