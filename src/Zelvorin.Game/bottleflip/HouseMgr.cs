@@ -1,0 +1,19 @@
+using Zelvorin.Game.framework;
+
+namespace Zelvorin.Game.bottleflip;
+
+/// <summary>
+/// The house of the level being played, on the house object: so far the path the generator leaves in it (the
+/// platforms in visiting order) and its floor count; the camera sequences come with the bottle.
+/// </summary>
+public sealed class HouseMgr : ZSingleton<HouseMgr>
+{
+    /// <summary>The platforms in visiting order: entry i has platformIdx i.</summary>
+    public List<BottlePlatform> listOfBottlePlatforms = new();
+    public int numOfFloors;
+
+    /// <summary>The platform at <paramref name="p_idx"/> of the path.</summary>
+    public BottlePlatform GetCurrentPlatform(int p_idx) => listOfBottlePlatforms[p_idx];
+
+    public int PlatformCount() => listOfBottlePlatforms.Count;
+}

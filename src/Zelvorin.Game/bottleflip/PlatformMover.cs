@@ -1,0 +1,75 @@
+using System.Numerics;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Tweens;
+
+namespace Zelvorin.Game.bottleflip;
+
+/// <summary>
+/// Drifts a platform up and down or sideways while it is the bottle's target. Distances are in the platform's
+/// local units inside its wall (the wall is scaled by (length, 10, 20)): 0.15 up or down is 1.5 world units,
+/// 0.1 sideways is a tenth of the wall. The first leg heads for the wall's centre line; each leg takes 2 s, and
+/// the movement runs until the platform's tweens are cancelled.
+/// </summary>
+public sealed class PlatformMover : Component
+{
+    public const float VerticalReach = 0.15f;
+    public const float SidewaysReach = 0.1f;
+    public const float LegSeconds = 2f;
+
+    /// <summary>Local position of the platform when it was set up.</summary>
+    public Vector3 originPoint;
+    /// <summary>The position handed to <see cref="Setup"/>, kept.</summary>
+    public Vector3 locPos;
+    /// <summary>1 = vertical, 2 = sideways; anything else stands still.</summary>
+    public int movementType;
+
+    // Cached so a leg hands the next one over without allocating.
+    private Action? _moveUp, _moveDown, _moveLeft, _moveRight;
+
+    protected override void Awake()
+    {
+        _moveUp = MoveUp;
+        _moveDown = MoveDown;
+        _moveLeft = MoveLeft;
+        _moveRight = MoveRight;
+    }
+
+    public void Setup(int p_movementType, Vector3 p_locPos)
+    {
+        originPoint = Transform.LocalPosition;
+        locPos = p_locPos;
+        Runtime.Tweens.CancelAll(GameObject);
+        movementType = p_movementType;
+    }
+
+    public void StartMoving()
+    {
+        Runtime.Tweens.CancelAll(GameObject);
+        if (movementType == 2)
+        {
+            if (originPoint.X > 0f) MoveRight();
+            else MoveLeft();
+        }
+        else if (movementType == 1)
+        {
+            if (originPoint.Y > 0f) MoveDown();
+            else MoveUp();
+        }
+    }
+
+    public void MoveDown() => Leg(true, originPoint.Y - VerticalReach, _moveUp);
+
+    public void MoveUp() => Leg(true, originPoint.Y + VerticalReach, _moveDown);
+
+    // Toward −x, so a platform right of the centre starts toward it.
+    public void MoveRight() => Leg(false, originPoint.X - SidewaysReach, _moveLeft);
+
+    public void MoveLeft() => Leg(false, originPoint.X + SidewaysReach, _moveRight);
+
+    private void Leg(bool vertical, float target, Action? next)
+    {
+        Runtime.Tweens.CancelAll(GameObject);
+        var leg = vertical ? GameObject.MoveLocalY(target, LegSeconds) : GameObject.MoveLocalX(target, LegSeconds);
+        if (next != null) leg.OnComplete(next);
+    }
+}
