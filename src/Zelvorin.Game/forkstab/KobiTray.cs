@@ -1,0 +1,176 @@
+using System.Collections;
+using System.Numerics;
+using Zelvorin.Engine.Physics2D;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Sequences;
+using Zelvorin.Engine.Tweens;
+using Zelvorin.Game.framework;
+
+namespace Zelvorin.Game.forkstab;
+
+/// <summary>
+/// The moving tray of the fork-stab mode: lays a plate of rolls off to the right, slides it in under the fork and
+/// leaves the rolls to settle, with the layout taken from the score (<see cref="KobiTrayRules"/>). At the start of a
+/// game it brings one easy roll to the centre instead; at game over it slides out to the left. All positions are
+/// local X of this object.
+/// </summary>
+public sealed class KobiTray : ZSingleton<KobiTray>
+{
+    public const float RollScale = 0.5f;
+    /// <summary>Distance between columns, and between rows, in <see cref="TrayParent"/> units.</summary>
+    public const float ColumnSpacing = 0.5f;
+    public const float RowSpacing = 1f;
+    public const float LayoutX = -6f;
+    public const float EntryX = 6f;
+    public const float GoneX = -10f;
+    public const float SlideSeconds = 0.25f;
+    public const float FirstRunSeconds = 0.2f;
+
+    private static readonly WaitForSeconds Quarter = new(0.25f);
+    private static readonly WaitForSeconds FirstRunWait = new(FirstRunSeconds);
+
+    /// <summary>Scene-wired: the plate's collider; the rolls rest on it.</summary>
+    public Collider2D? trayCollider;
+    /// <summary>Scene-wired: the plate. Its local X scale is the width of the current tray.</summary>
+    public SceneObject? tray;
+    /// <summary>Scene-wired: moves with the tray; rolls lie under it while the tray slides.</summary>
+    public SceneObject? TrayParent;
+    /// <summary>Scene-wired: its local Y is the local Y of the bottom row.</summary>
+    public SceneObject? SpawnPoint;
+    /// <summary>Rolls of the current tray still to be speared; the mode manager takes one off per point.</summary>
+    public int dumpaCount;
+    /// <summary>Rolls laid and not yet speared (missing ones included).</summary>
+    public List<SceneObject> listOfDumpa = new();
+
+    /// <summary>With <paramref name="firstRun"/>: shows the tray and brings the single first roll to the centre.
+    /// Otherwise lays out the next tray. Each stops only a running routine of its own kind.</summary>
+    public void Initialize(bool firstRun)
+    {
+        if (firstRun)
+        {
+            GameObject.SetActive(true);
+            StartSequence(nameof(FirstRunSequence), FirstRunSequence());
+        }
+        else
+        {
+            StartSequence(nameof(InitializeSequence), InitializeSequence());
+        }
+    }
+
+    /// <summary>Sends the tray off to the left, taking its remaining rolls along.</summary>
+    public void SlideOut()
+    {
+        for (var i = 0; i < listOfDumpa.Count; i++) listOfDumpa[i].SetParent(TrayParent);
+        listOfDumpa.Clear();
+        Runtime.Tweens.CancelAll(GameObject);
+        GameObject.MoveLocalX(GoneX, SlideSeconds);
+    }
+
+    private IEnumerator InitializeSequence()
+    {
+        var s = ZGameMgr.Instance?.GetScore() ?? 0;
+        yield return Quarter;
+
+        dumpaCount = 0;
+        Runtime.Tweens.CancelAll(GameObject);
+        GameObject.MoveLocalX(LayoutX, SlideSeconds);
+        yield return Quarter;
+
+        var random = Runtime.Random;
+        var w = KobiTrayRules.TrayWidth(random, s);
+        if (tray != null)
+        {
+            var scale = tray.Transform.LocalScale;
+            tray.Transform.LocalScale = new Vector3(w, scale.Y, scale.Z);
+        }
+        var c = KobiTrayRules.NumberOfDumpaToSpawn(random, s, w);
+        Runtime.Log.Info("toSpawn: " + c);
+        var h = KobiTrayRules.StackHeight(random, s, c);
+
+        var x0 = (1 - c) * 0.5f;
+        for (var i = 0; i < c; i++)
+        {
+            for (var j = 0; j < h; j++)
+            {
+                var roll = PlaceRoll((x0 + i) * ColumnSpacing, SpawnY + j * RowSpacing);
+                if (roll == null) continue;
+                roll.GetComponent<KobiDumpa>()?.Intialize();
+                // A pool copy handed out again may still be listed from an earlier tray (missing or fallen off);
+                // listed twice it would be counted twice and the tray could never be cleared.
+                listOfDumpa.Remove(roll);
+                listOfDumpa.Add(roll);
+            }
+        }
+
+        var gaps = KobiTrayRules.GapCount(random, s, c);
+        for (var q = 0; q < gaps; q++)
+            if (q < listOfDumpa.Count - 1) listOfDumpa[random.Range(0, listOfDumpa.Count)].SetActive(false);
+
+        dumpaCount = 0;
+        for (var i = 0; i < listOfDumpa.Count; i++)
+            if (listOfDumpa[i].ActiveSelf) dumpaCount++;
+
+        var local = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(EntryX, local.Y, local.Z);
+        Runtime.Tweens.CancelAll(GameObject);
+        var p = KobiTrayRules.TrayPosition(random, s);
+        var d = KobiTrayRules.SlideTime(random, s);
+        var slide = GameObject.MoveLocalX(p, d);
+        yield return Quarter;
+
+        FinishSlide(slide, p);
+        for (var i = 0; i < listOfDumpa.Count; i++)
+        {
+            var roll = listOfDumpa[i];
+            roll.SetParent(null);
+            var body = roll.GetComponent<RigidBody2D>();
+            if (body != null) body.Kind = BodyKind2D.Dynamic;
+        }
+    }
+
+    private IEnumerator FirstRunSequence()
+    {
+        Runtime.Tweens.CancelAll(GameObject);
+        var slide = GameObject.MoveLocalX(0f, FirstRunSeconds);
+        var roll = PlaceRoll(0f, SpawnY);
+        yield return FirstRunWait;
+        FinishSlide(slide, 0f);
+        roll?.SetParent(null);
+    }
+
+    /// <summary>
+    /// Puts the tray where its slide ends before the rolls are let go. The wait matches the slide's length, but
+    /// sequences resume before tweens advance, so the slide may have one frame to go; the rolls would be let go
+    /// that far short and the plate would move on under them.
+    /// </summary>
+    private void FinishSlide(Tween slide, float x)
+    {
+        if (!slide.IsActive) return;
+        slide.Cancel();
+        var local = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(x, local.Y, local.Z);
+    }
+
+    private float SpawnY => SpawnPoint?.Transform.LocalPosition.Y ?? 0f;
+
+    /// <summary>A roll from the pool under <see cref="TrayParent"/> at (x, y), upright, at rest and dynamic.</summary>
+    private SceneObject? PlaceRoll(float x, float y)
+    {
+        var roll = PooledObjects.Instance?.GetObj(PoolObjType.DUMPA);
+        if (roll == null) return null;
+        Runtime.Tweens.CancelAll(roll);
+        roll.SetParent(TrayParent, keepWorldPose: false);
+        var t = roll.Transform;
+        t.LocalPosition = new Vector3(x, y, Transform.LocalPosition.Z);
+        t.LocalEulerAngles = Vector3.Zero;
+        t.LocalScale = new Vector3(RollScale);
+        var body = roll.GetComponent<RigidBody2D>();
+        if (body != null)
+        {
+            body.Kind = BodyKind2D.Dynamic;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+        }
+        return roll;
+    }
+}
