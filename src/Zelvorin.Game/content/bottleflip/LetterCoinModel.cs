@@ -39,7 +39,7 @@ public static class LetterCoinModel
         {
             var centre = stroke.Centre * LetterSize;
             var size = stroke.Size * LetterSize;
-            ModelKit.Box(letter, "Stroke", new Vector3(centre.X, centre.Y, 0f), new Vector3(size.X, size.Y, 0.04f), Palette.White);
+            ModelKit.Box(letter, "Stroke", new Vector3(centre.X, centre.Y, 0f), new Vector3(size.X, size.Y, 0.04f), Palette.Ink);
         }
         return letter;
     }
