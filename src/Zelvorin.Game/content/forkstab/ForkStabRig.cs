@@ -60,8 +60,8 @@ public static class ForkStabRig
         hand.SortingOrder = KobiDumpa.ForkOrder;
 
         var extension = scene.CreateObject("ExtendedHand", fork);
-        // Mirrored upwards from where the grip ends, overlapping it a little so no seam shows.
-        extension.Transform.LocalPosition = new Vector3(0f, ForkPicture.Height - ForkStabStage.TipBelowOrigin - 0.05f, 0f);
+        // Mirrored upwards from the picture's top edge, a hair into it so no gap shows.
+        extension.Transform.LocalPosition = new Vector3(0f, ForkPicture.Height - ForkStabStage.TipBelowOrigin - 0.01f, 0f);
         extension.Transform.LocalScale = new Vector3(1f, -ForkStabStage.ExtensionStretch, 1f);
         var extended = extension.AddComponent<SpriteRenderer>();
         extended.Sprite = image;

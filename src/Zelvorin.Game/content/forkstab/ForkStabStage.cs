@@ -13,10 +13,11 @@ public static class ForkStabStage
     /// <summary>Sway amplitude of the fork, world units (the fork's <c>magnitude</c>).</summary>
     public const float SwayMagnitude = 2.5f;
 
-    /// <summary>Orthographic camera looking along +z: 14.4 units tall, so a 9:16 window shows x within about ±4 (a
-    /// seven-roll tray at its farthest stop) and the fork at its highest rest.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 1f, -10f);
-    public const float CameraOrthographicSize = 7.2f;
+    /// <summary>Orthographic camera looking along +z: 11 units tall, so a 9:16 window shows x within ±3.1, the whole
+    /// sway and every roll the fork can reach (the outer columns of the widest trays at their side stops run off the
+    /// edge, out of reach anyway), with the plate a seventh of the way up and the fork's tips at its highest rest.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 0.9f, -10f);
+    public const float CameraOrthographicSize = 5.5f;
 
     /// <summary>Height of the plate's top, where the rolls stand.</summary>
     public const float PlateTop = -3.1f;
@@ -37,7 +38,7 @@ public static class ForkStabStage
     public static readonly Vector2 StabColliderCentre = new(0f, -TipBelowOrigin + 0.5f);
     /// <summary>Speared rolls hang below this point, over the tines.</summary>
     public static readonly Vector2 HolderPosition = new(0f, -TipBelowOrigin + 0.75f);
-    /// <summary>The long handle above the fork: the same picture mirrored upwards and stretched, so its far end stays
-    /// off screen at every height the fork takes.</summary>
-    public const float ExtensionStretch = 2.5f;
+    /// <summary>The long handle above the fork: the same picture mirrored upwards from its top edge and stretched so
+    /// far that only its plain rod shows and the rest stays off screen at every height the fork takes.</summary>
+    public const float ExtensionStretch = 12f;
 }

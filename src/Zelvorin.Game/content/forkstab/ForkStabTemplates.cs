@@ -79,9 +79,9 @@ public static class ForkStabTemplates
         emitter.LifetimeMax = 0.6f;
         emitter.StartSpeedMin = 2f;
         emitter.StartSpeedMax = 4.5f;
-        emitter.StartSizeMin = 0.09f;
-        emitter.StartSizeMax = 0.16f;
-        emitter.Gravity = new Vector3(0f, -12f, 0f);
+        emitter.StartSizeMin = 0.14f;
+        emitter.StartSizeMax = 0.24f;
+        emitter.Gravity = new Vector3(0f, -9f, 0f);
         emitter.Shape = EmitterShape.Circle;
         emitter.ShapeRadius = 0.15f;
         emitter.StartColor = Color.White;
