@@ -106,9 +106,10 @@ public sealed class KobiTray : ZSingleton<KobiTray>
         for (var q = 0; q < gaps; q++)
             if (q < listOfDumpa.Count - 1) listOfDumpa[random.Range(0, listOfDumpa.Count)].SetActive(false);
 
-        dumpaCount = 0;
+        var laid = 0;
         for (var i = 0; i < listOfDumpa.Count; i++)
-            if (listOfDumpa[i].ActiveSelf) dumpaCount++;
+            if (listOfDumpa[i].ActiveSelf) laid++;
+        dumpaCount = laid;
 
         var local = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(EntryX, local.Y, local.Z);
