@@ -1,0 +1,105 @@
+using System.Numerics;
+using Zelvorin.Engine.Physics3D;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Resources;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.content.art;
+
+namespace Zelvorin.Game.content.bottles;
+
+/// <summary>
+/// Builds the bottle of the bottle-flip mode: a root at rest scale 30 with its rigid body and controller, the tap
+/// launch and hold-to-spin controls, the collision parts "Body", "Top" and "Bottom", one model per bottle item (in
+/// item-id order, all hidden until the controller shows the chosen one), the landing burst and the development
+/// path preview. It also sets the world's gravity for the mode. The scene still wires the mode manager into the
+/// bottle and the tap control, and the title picture.
+/// </summary>
+public static class BottleRig
+{
+    public const string RootName = "Bottle";
+    public const string BurstName = "LandingBurst";
+    public const string PathName = "LaunchPath";
+    /// <summary>Undoes the root's rest scale, so that children are laid out in world units.</summary>
+    public static readonly Vector3 WorldUnits = new(1f / 30f);
+
+    /// <summary>The bottle at the scene root; <paramref name="models"/> are the item models, entry i for item id i.</summary>
+    public static BottleController Build(Scene scene, IReadOnlyList<ObjectTemplate> models)
+    {
+        scene.Runtime.Physics3D.Gravity = new Vector3(0f, BottlePhysics.Gravity, 0f);
+
+        var root = scene.CreateObject(RootName);
+        root.Transform.LocalEulerAngles = BottleController.UprightEuler;
+        root.Transform.LocalScale = BottleController.RestScale;
+        var body = root.AddComponent<RigidBody3D>();
+        body.Kind = BodyKind.Kinematic;
+        body.Mass = BottlePhysics.Mass;
+        body.Friction = BottlePhysics.Friction;
+        body.AngularDrag = 0f;
+        body.CenterOfMass = new Vector3(0f, 0f, -BottlePhysics.CentreOfMassDrop) * WorldUnits;
+
+        var bottle = root.AddComponent<BottleController>();
+        bottle.gControls = root.AddComponent<GTapControl>();
+        bottle.aControls = root.AddComponent<AHoldAndRelease>();
+
+        Part(root, BottleController.BodyName, BottlePhysics.BodyCentre, BottlePhysics.BodySize).AddComponent<BottleBodyCollider>();
+        Part(root, BottleController.TopName, BottlePhysics.TopCentre, BottlePhysics.TopSize);
+        Part(root, BottleController.BottomName, BottlePhysics.BottomCentre, BottlePhysics.BottomSize)
+            .AddComponent<BottleBottomCollider>().bottle = bottle;
+
+        for (var i = 0; i < models.Count; i++)
+        {
+            var model = models[i].Instantiate(scene);
+            model.SetParent(root, keepWorldPose: false);
+            model.Transform.LocalScale = WorldUnits;
+            model.SetActive(false);
+            bottle.bottleList.Add(model);
+        }
+
+        bottle.SuccessParticles = Burst(scene);
+        ((GTapControl)bottle.gControls).pathPreview = PathPreview(scene);
+        return bottle;
+    }
+
+    /// <summary>A collision part sized in world units.</summary>
+    private static SceneObject Part(SceneObject root, string name, Vector3 centre, Vector3 size)
+    {
+        var part = root.Scene.CreateObject(name, root);
+        part.Transform.LocalPosition = centre * WorldUnits;
+        part.Transform.LocalScale = WorldUnits;
+        part.AddComponent<BoxCollider3D>().Size = size;
+        return part;
+    }
+
+    /// <summary>Golden sparks thrown up round the bottle's feet on a landing.</summary>
+    private static SceneObject Burst(Scene scene)
+    {
+        var obj = scene.CreateObject(BurstName);
+        var emitter = obj.AddComponent<ParticleEmitter>();
+        emitter.MaxParticles = 32;
+        emitter.BurstCount = 24;
+        emitter.Duration = 0.8f;
+        emitter.Shape = EmitterShape.Cone;
+        emitter.ConeAngle = 40f;
+        emitter.ShapeRadius = 0.3f;
+        emitter.StartSpeedMin = 2f;
+        emitter.StartSpeedMax = 4f;
+        emitter.LifetimeMin = 0.4f;
+        emitter.LifetimeMax = 0.7f;
+        emitter.StartSizeMin = 0.06f;
+        emitter.StartSizeMax = 0.14f;
+        emitter.StartColor = Palette.Sun;
+        emitter.EndColor = Palette.SunLight.WithAlpha(0f);
+        emitter.Gravity = new Vector3(0f, -9f, 0f);
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static LineRenderer PathPreview(Scene scene)
+    {
+        var line = scene.CreateObject(PathName).AddComponent<LineRenderer>();
+        line.Width = 0.04f;
+        line.Enabled = false;
+        return line;
+    }
+}

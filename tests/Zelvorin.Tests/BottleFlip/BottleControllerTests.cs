@@ -1,0 +1,154 @@
+using System.Numerics;
+using Zelvorin.Engine.Physics3D;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Game.bottleflip;
+using Xunit;
+
+namespace Zelvorin.Tests.BottleFlip;
+
+public sealed class BottleControllerTests : IDisposable
+{
+    private readonly BottleWorld _w = new();
+    private readonly BottlePlatform _from;
+    private readonly BottlePlatform _to;
+
+    public BottleControllerTests()
+    {
+        _from = _w.Platform(0f, 2f);
+        _to = _w.Platform(4f, 2f);
+        _w.Start();
+    }
+
+    public void Dispose() => _w.Dispose();
+
+    private BottleController Bottle => _w.Bottle;
+
+    /// <summary>Frees the bottle in the air at <paramref name="position"/>, turned <paramref name="tilt"/>° about the screen's depth axis.</summary>
+    private void Fly(Vector3 position, float tilt = 0f)
+    {
+        Bottle.Transform.Position = position;
+        Bottle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f)
+            * EulerAngles.ToQuaternion(BottleController.UprightEuler);
+        _w.Body.IsKinematic = false;
+        Bottle.curState = BOTTLE_STATE.IN_AIR;
+    }
+
+    private void FallUntilTouch()
+    {
+        for (var i = 0; i < 120 && Bottle.curState == BOTTLE_STATE.IN_AIR; i++) _w.Frames(1);
+    }
+
+    [Theory]
+    [InlineData(19f, 0f, true)]
+    [InlineData(21f, 0f, false)]
+    [InlineData(-19f, 0f, true)]
+    // Upside down counts as well.
+    [InlineData(161f, 0f, true)]
+    [InlineData(159f, 0f, false)]
+    // Spinning at 20 either way the test waits; just below, it judges.
+    [InlineData(0f, 20f, false)]
+    [InlineData(0f, -20f, false)]
+    [InlineData(0f, 19.9f, true)]
+    public void A_landing_is_accepted_within_20_degrees_of_upright_or_upside_down_below_20_radians_a_second(float tilt, float spin, bool accepted)
+    {
+        Fly(_to.GetSpawnPoint().Transform.Position, tilt);
+        _w.Body.MaxAngularVelocity = 30f;
+        _w.Body.AngularVelocity = new Vector3(0f, 0f, spin);
+        Bottle.curState = BOTTLE_STATE.LANDED;
+
+        Bottle.LandedUpdate();
+
+        Assert.Equal(accepted ? BOTTLE_STATE.CHECKING : BOTTLE_STATE.LANDED, Bottle.curState);
+        Assert.Equal(accepted ? 1 : 0, _w.Mode.Scores);
+    }
+
+    [Theory]
+    // The target's top is 0.6 either side of its origin, plus half the bottle's unit box: 1.1, strictly.
+    [InlineData(1.099f, 0.1f, true)]
+    [InlineData(1.1f, 0.1f, false)]
+    [InlineData(-1.1f, 0.1f, false)]
+    [InlineData(-1.099f, 0.1f, true)]
+    // Strictly above the platform's origin.
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 0.001f, true)]
+    public void The_bounds_are_strict_at_the_sides_and_the_platform_height(float x, float y, bool within)
+    {
+        var target = _w.Platform(0f, 0f);
+        Bottle.nextPlatform = target;
+        Bottle.Transform.Position = new Vector3(x, y, 0f);
+
+        Assert.Equal(within, Bottle.isWithinBounds());
+    }
+
+    [Fact]
+    public void Without_a_target_the_bounds_test_fails()
+    {
+        Bottle.nextPlatform = null;
+        Bottle.Transform.Position = new Vector3(0f, 5f, 0f);
+
+        Assert.False(Bottle.isWithinBounds());
+    }
+
+    [Theory]
+    [InlineData(false, BOTTLE_STATE.DEAD)]
+    [InlineData(true, BOTTLE_STATE.LANDED)]
+    public void The_bottom_touching_the_launch_platform_is_a_crash_unless_skipping(bool skipping, BOTTLE_STATE after)
+    {
+        Bottle.isSkipping = skipping;
+        Fly(_from.Transform.Position + new Vector3(0f, 0.8f, 0f));
+
+        FallUntilTouch();
+
+        Assert.Equal(after, Bottle.curState);
+        Assert.Equal(!skipping, _w.World.Log.Contains("Dead 3"));
+    }
+
+    [Fact]
+    public void The_bottom_touching_a_deadly_object_is_a_crash()
+    {
+        var wall = _w.Runtime.Scene.CreateObject("Wall");
+        wall.Tag = BottleController.DieTag;
+        wall.Transform.LocalPosition = new Vector3(10f, 0f, 0f);
+        wall.AddComponent<BoxCollider3D>().Size = new Vector3(2f, 1f, 2f);
+        Fly(new Vector3(10f, 1.2f, 0f));
+
+        FallUntilTouch();
+
+        Assert.Equal(BOTTLE_STATE.DEAD, Bottle.curState);
+        Assert.True(_w.World.Log.Contains("Dead Die"));
+    }
+
+    [Fact]
+    public void A_bottle_falling_flat_crashes_once_and_is_put_back_on_its_platform_half_a_second_later()
+    {
+        // Lying on its side, body and neck touch in the same step.
+        Fly(_to.Transform.Position + new Vector3(0f, 0.5f, 0f), 90f);
+        FallUntilTouch();
+        Assert.Equal(BOTTLE_STATE.DEAD, Bottle.curState);
+
+        _w.Frames(20);
+        Assert.Equal(0, _w.Mode.GameOvers);
+        _w.Frames(20);
+
+        Assert.Equal(1, _w.Mode.GameOvers);
+        Assert.Equal(BOTTLE_STATE.GROUNDED, Bottle.curState);
+        Assert.True(_w.Body.IsKinematic);
+        Assert.Equal(_from.GetSpawnPoint().Transform.Position, Bottle.Transform.Position);
+        Assert.True(Bottle.TiltDegrees() < 0.01f);
+        _w.Frames(30);
+        Assert.Equal(BottleController.RestScale, Bottle.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(BOTTLE_STATE.DEAD, BOTTLE_STATE.GROUNDED)]
+    [InlineData(BOTTLE_STATE.CHECKING, BOTTLE_STATE.GROUNDED)]
+    [InlineData(BOTTLE_STATE.AUTO_FLIP, BOTTLE_STATE.AUTO_FLIP)]
+    public void A_reset_stands_the_bottle_up_unless_a_skip_is_playing(BOTTLE_STATE before, BOTTLE_STATE after)
+    {
+        Bottle.curState = before;
+
+        Bottle.Reset();
+
+        Assert.Equal(after, Bottle.curState);
+    }
+}
