@@ -13,6 +13,7 @@ internal static class KeyMap
         Key.Escape => KeyboardKey.Escape,
         Key.A => KeyboardKey.A,
         Key.D => KeyboardKey.D,
+        Key.O => KeyboardKey.O,
         Key.Q => KeyboardKey.Q,
         Key.R => KeyboardKey.R,
         Key.S => KeyboardKey.S,

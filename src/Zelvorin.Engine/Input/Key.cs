@@ -4,6 +4,6 @@ namespace Zelvorin.Engine.Input;
 public enum Key
 {
     Space, Enter, Escape,
-    A, D, Q, R, S, W,
+    A, D, O, Q, R, S, W,
     Left, Right, Up, Down,
 }

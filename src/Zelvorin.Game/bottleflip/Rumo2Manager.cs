@@ -1,24 +1,56 @@
+using System.Collections;
+using System.Numerics;
 using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Sequences;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.services;
+using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.bottleflip;
 
 /// <summary>
-/// The bottle-flip game mode. So far its leaderboard record and the fields the bottle, the house and the result
-/// screen read (set by the scene or kept per level); the level flow comes next.
+/// The bottle-flip game mode. A level is one house: the bottle starts on platform 0 and must land on 1, then 2, and
+/// so on; the last platform completes the level. The manager builds each level, moves the bottle on after every
+/// landing, turns a crash into a retry of the same jump (counting tries), keeps the level and the shared coin total
+/// in the stored settings, and owns the price list of bottle unlocks. The score the game manager sees is the level.
+/// <para>
+/// Its creation reads the stored level under <c>leaderboardData.saveName</c>, the owned bottles and the labels, so the
+/// scene gives those in the initialiser and creates the item collection first.
+/// </para>
 /// </summary>
 public sealed class Rumo2Manager : ZGameMode
 {
+    /// <summary>Camera pitch of play, in degrees, looking slightly down on the platforms.</summary>
+    public static readonly Vector3 CameraEuler = new(9.379f, 0f, 0f);
+    /// <summary>Anchored x the shop button is put back to at each start and retry.</summary>
+    public const float ShopButtonX = -14f;
+    /// <summary>Where the house is put back when a level is skipped without the animation.</summary>
+    public static readonly Vector3 PlainLevelUpHousePosition = new(0f, 0f, 16f);
+    public const float FlashSeconds = 0.1f;
+    public const float InterstitialPauseSeconds = 1f;
+
+    public const string GameOverSequenceName = "GameOverSequence";
+    public const string LevelUpSequenceName = "LevelUpSequence";
+
+    /// <summary>The house of the current level, taken from the house generator at each start.</summary>
+    public HouseMgr? curHouse;
+    public BottleController? bottle;
     /// <summary>Tutorial hint, shown at the start of the first level and hidden by the first landing.</summary>
     public SceneObject? objTutorial;
     /// <summary>Home button, shown at each level start; the result screen hides it.</summary>
     public SceneObject? homeBtn;
-    /// <summary>Banner of the automatic skip; the bottle hides it when the skip ends.</summary>
-    public SceneObject? autoFlipBanner;
     public UIText? curLevelText;
     public UIText? totalTriesText;
     public UIText? coinsText;
+    /// <summary>Shop button; the flick control slides it away while aiming and the manager puts it back.</summary>
+    public SceneObject? shopObjBtn;
+    /// <summary>Full-screen flash shown for a moment on an animated level up.</summary>
+    public SceneObject? whiteFlash;
+    /// <summary>The letter display, shown at each level start.</summary>
+    public SceneObject? CollectibleUI;
+    /// <summary>Banner of the automatic skip; the bottle hides it when the skip ends.</summary>
+    public SceneObject? autoFlipBanner;
 
     /// <summary>Scene data: the coin price of each successive bottle unlock.</summary>
     public List<int> valuesToUnlock = new();
@@ -35,4 +67,210 @@ public sealed class Rumo2Manager : ZGameMode
     public int totalTries;
     /// <summary>Reset at each level start, after each crash and after an automatic skip; nothing raises it.</summary>
     public int combo;
+
+    protected override void Awake()
+    {
+        var store = Runtime.Store;
+        curLevel = store.GetInt(leaderboardData.saveName);
+        SetText(curLevelText, LevelLabel());
+        targetCount = ItemCollectionMgr.Instance?.TotalCount() ?? 0;
+        if (!store.HasKey(StoredKeys.TotalCount)) store.SetInt(StoredKeys.TotalCount, 0);
+        totalCount = store.GetInt(StoredKeys.TotalCount);
+        RefreshCoins();
+    }
+
+    /// <summary>Builds the level's house and stands the bottle on its first platform.</summary>
+    public override void ZInitialize()
+    {
+        homeBtn?.SetActive(true);
+        subLevel = 0;
+        totalTries = 0;
+        combo = 0;
+        CollectibleUI?.SetActive(true);
+        CoinManagerUI.Instance?.Reset();
+        if (curLevel <= 0) objTutorial?.SetActive(true);
+        PutBackShopButton();
+
+        var generator = HouseGenerator.Instance;
+        generator?.Initialize();
+        curHouse = generator?.curHouseData;
+        if (bottle == null || curHouse == null || curHouse.PlatformCount() < 2)
+        {
+            Runtime.Log.Error("Rumo2Manager: the level cannot start without a bottle and a house of two platforms or more");
+            return;
+        }
+        curHouse.Initialize(bottle);
+
+        SetText(curLevelText, LevelLabel());
+        SetText(totalTriesText, TriesLabel());
+        var speed = MoveSeconds();
+        var start = curHouse.GetCurrentPlatform(subLevel);
+        var target = curHouse.GetCurrentPlatform(subLevel + 1);
+        start.GameObject.SetActive(true);
+        target.GameObject.SetActive(true);
+        bottle.Initialize(start, target, true);
+        StopMoving(start);
+        StartMoving(target);
+        if (curHouse.cam != null) curHouse.cam.Transform.EulerAnglesWorld = CameraEuler;
+        curHouse.UpdateCamFocus(0, speed);
+    }
+
+    public override void ZUpdate() => bottle?.GameUpdate();
+
+    /// <summary>An accepted landing (or an automatic hop): the bottle moves on to the next pair, or the level is complete.</summary>
+    public override void ZScore(int p_score)
+    {
+        if (bottle == null || curHouse == null) return;
+        subLevel += p_score;
+        Runtime.Store.SetInt(StoredKeys.Sublevel, subLevel);
+        bottle.curPlatformIdx = subLevel;
+        SetText(curLevelText, LevelLabel());
+
+        var count = curHouse.PlatformCount();
+        if (subLevel >= count)
+        {
+            Runtime.Log.Error("Rumo2Manager: a landing past the last platform (" + subLevel + " of " + count + ")");
+            return;
+        }
+        var landed = curHouse.GetCurrentPlatform(subLevel);
+        StopMoving(landed);
+        if (subLevel + 1 < count) StartMoving(curHouse.GetCurrentPlatform(subLevel + 1));
+
+        if (subLevel + 1 > count - 1)
+        {
+            curHouse.RotateAroundHouse();
+            bottle.Initialize(landed, landed, false);
+            return;
+        }
+        curHouse.UpdateCamFocus(subLevel, MoveSeconds());
+        bottle.Initialize(landed, curHouse.GetCurrentPlatform(subLevel + 1), false);
+    }
+
+    /// <summary>A crash: after any advert, the bottle goes back onto the platform it jumped from. The level goes on.</summary>
+    public override void ZGameOver()
+    {
+        StartSequence(GameOverSequenceName, GameOverSequence());
+        base.ZGameOver();
+    }
+
+    private IEnumerator GameOverSequence()
+    {
+        ZPlatformCenterMgr.Instance?.PostScore(ZGetHighScore(), leaderboardData.leaderboardAndroid);
+        var game = ZGameMgr.Instance;
+        if (game != null && game.WillShowRewards())
+        {
+            game.ShowRewards();
+            yield return new WaitForSeconds(InterstitialPauseSeconds);
+        }
+
+        combo = 0;
+        totalTries++;
+        SetText(totalTriesText, TriesLabel());
+        if (bottle == null || curHouse == null) yield break;
+        bottle.Reset();
+        PutBackShopButton();
+        StopMoving(curHouse.GetCurrentPlatform(subLevel));
+        if (subLevel + 1 < curHouse.PlatformCount()) StartMoving(curHouse.GetCurrentPlatform(subLevel + 1));
+    }
+
+    /// <summary>Adds to the coin total shared by both modes, stored at once.</summary>
+    public override void ZAddCoins(int p_addCoins)
+    {
+        totalCount += p_addCoins;
+        Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
+        RefreshCoins();
+    }
+
+    /// <summary>The stored level, which is also this mode's best.</summary>
+    public override int ZGetHighScore() => Runtime.Store.GetInt(leaderboardData.saveName);
+
+    public override int ZGetScore() => curLevel;
+
+    /// <summary>The price of the next bottle unlock; 0 (logged) when the owned count lies outside the price list.</summary>
+    public int GetTargetCount()
+    {
+        var i = targetCount - 1;
+        if (i >= 0 && i < valuesToUnlock.Count) return valuesToUnlock[i];
+        Runtime.Log.Error("Rumo2Manager: no unlock price for " + targetCount + " owned bottles; the list has " + valuesToUnlock.Count);
+        return 0;
+    }
+
+    /// <summary>Whether the coin total pays for the next bottle; false once every price has been used.</summary>
+    public bool CanUnlockBottle()
+    {
+        if (targetCount >= valuesToUnlock.Count) return false;
+        return totalCount >= GetTargetCount();
+    }
+
+    /// <summary>Pays for one bottle unlock.</summary>
+    public void Purchase()
+    {
+        totalCount -= GetTargetCount();
+        Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
+        targetCount++;
+        RefreshCoins();
+    }
+
+    /// <summary>Moves on to the next level, with a white flash or (for the unlock scene) plainly.</summary>
+    public void LevelUp(bool withAnimation)
+    {
+        if (withAnimation)
+        {
+            StartSequence(LevelUpSequenceName, LevelUpSequence());
+            return;
+        }
+        curHouse?.Reset();
+        SaveLevelUp();
+        if (curHouse != null) curHouse.Transform.Position = PlainLevelUpHousePosition;
+        bottle?.Reset();
+        ZGameMgr.Instance?.StartGame();
+    }
+
+    private IEnumerator LevelUpSequence()
+    {
+        whiteFlash?.SetActive(true);
+        curHouse?.Reset();
+        SaveLevelUp();
+        ZGameMgr.Instance?.StartGame();
+        yield return new WaitForSeconds(FlashSeconds);
+        whiteFlash?.SetActive(false);
+    }
+
+    /// <summary>Counts the level as completed and stores it.</summary>
+    public void SaveLevelUp()
+    {
+        curLevel++;
+        Runtime.Store.SetInt(leaderboardData.saveName, curLevel);
+    }
+
+    /// <summary>The platform the bottle stands on in the current house.</summary>
+    public int GetSubLevel() => subLevel;
+
+    private float MoveSeconds() => bottle != null && bottle.isSkipping ? 0.15f : 0.5f;
+
+    private string LevelLabel() => "LEVEL " + (curLevel + 1);
+
+    private string TriesLabel() => "TRIES " + totalTries;
+
+    private void RefreshCoins() => SetText(coinsText, totalCount + "/" + GetTargetCount());
+
+    private void PutBackShopButton()
+    {
+        if (shopObjBtn == null) return;
+        shopObjBtn.SetActive(true);
+        var rect = UIRect.Of(shopObjBtn);
+        rect.AnchoredPosition = new Vector2(ShopButtonX, rect.AnchoredPosition.Y);
+    }
+
+    private static void SetText(UIText? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    private static void StopMoving(BottlePlatform platform)
+    {
+        if (platform.GameObject.GetComponent<PlatformMover>() != null) platform.Runtime.Tweens.CancelAll(platform.GameObject);
+    }
+
+    private static void StartMoving(BottlePlatform platform) => platform.GameObject.GetComponent<PlatformMover>()?.StartMoving();
 }

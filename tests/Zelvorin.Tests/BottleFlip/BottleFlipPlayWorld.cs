@@ -1,0 +1,117 @@
+using System.Numerics;
+using Zelvorin.Engine;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.framework;
+using Zelvorin.Game.services;
+using Zelvorin.Tests.Fakes;
+
+namespace Zelvorin.Tests.BottleFlip;
+
+/// <summary>
+/// The bottle-flip play headless: the house world, a main camera, the pivot, arrow and level banner the house manager
+/// uses, a bare bottle (no body: its moves are the house's and the mode's), the mode manager and a game manager
+/// driving it. The stored level and coin total can be given before the mode reads them.
+/// </summary>
+public sealed class BottleFlipPlayWorld : IDisposable
+{
+    public const string LevelKey = "BottleFlipLevel";
+    public const float PivotScale = 20f;
+
+    public BottleFlipPlayWorld(int? storedLevel = null, int? storedCoins = null, int screenWidth = 540, int screenHeight = 960)
+    {
+        House = new HouseWorld();
+        var runtime = Runtime;
+        runtime.Screen.Resize(screenWidth, screenHeight);
+        if (storedLevel is { } level) runtime.Store.SetInt(LevelKey, level);
+        if (storedCoins is { } coins) runtime.Store.SetInt(StoredKeys.TotalCount, coins);
+        var scene = runtime.Scene;
+
+        CameraObject = scene.CreateObject("Main Camera");
+        Camera = CameraObject.AddComponent<Camera>();
+        Camera.FieldOfView = 60f;
+        Pivot = scene.CreateObject("Pivot");
+        Pivot.Transform.LocalScale = new Vector3(PivotScale);
+        Arrow = scene.CreateObject("Arrow");
+        var canvas = scene.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        Banner = scene.CreateObject("Banner", canvas);
+        BannerText = scene.CreateObject("Caption", Banner).AddComponent<UIText>();
+        Banner.SetActive(false);
+        Flash = scene.CreateObject("Flash", canvas);
+        Flash.SetActive(false);
+        LevelLabel = scene.CreateObject("Level", canvas).AddComponent<UIText>();
+        TriesLabel = scene.CreateObject("Tries", canvas).AddComponent<UIText>();
+        CoinsLabel = scene.CreateObject("Coins", canvas).AddComponent<UIText>();
+
+        Bottle = scene.CreateObject("Bottle").AddComponent<BottleController>();
+        Mode = scene.CreateObject("Rumo2Manager").AddComponent(new Rumo2Manager
+        {
+            leaderboardData = new LeaderboardData { saveName = LevelKey, leaderboardAndroid = "bottle-board" },
+            bottle = Bottle,
+            whiteFlash = Flash,
+            curLevelText = LevelLabel,
+            totalTriesText = TriesLabel,
+            coinsText = CoinsLabel,
+            valuesToUnlock = new List<int> { 300, 600, 900 },
+        });
+        Bottle.manager = Mode;
+
+        Houses = House.House.GetComponent<HouseMgr>()!;
+        Houses.pivotPoint = Pivot;
+        Houses.centerPoint = House.House.FindChild(HouseGenerator.CenterPointName);
+        Houses.ArrowIndicator = Arrow;
+        Houses.LevelCompleteBanner = Banner;
+        Houses.LevelbannerText = BannerText;
+        Houses.manager = Mode;
+
+        Game = scene.CreateObject("ZGameMgr").AddComponent(new ZGameMgr { curGameMode = Mode });
+        House.World.Frames(1);
+    }
+
+    public HouseWorld House { get; }
+    public Runtime Runtime => House.World.Runtime;
+    public SceneObject CameraObject { get; }
+    public Camera Camera { get; }
+    public SceneObject Pivot { get; }
+    public SceneObject Arrow { get; }
+    public SceneObject Banner { get; }
+    public UIText BannerText { get; }
+    public SceneObject Flash { get; }
+    public UIText LevelLabel { get; }
+    public UIText TriesLabel { get; }
+    public UIText CoinsLabel { get; }
+    public BottleController Bottle { get; }
+    public Rumo2Manager Mode { get; }
+    public HouseMgr Houses { get; }
+    public ZGameMgr Game { get; }
+
+    public void Seconds(float seconds) => House.World.Frames((int)MathF.Round(seconds / GameWorld.Frame));
+
+    /// <summary>Builds the level from <paramref name="level"/> and starts it.</summary>
+    public void Start(TuningData level)
+    {
+        House.PlayOnly(level);
+        Game.StartGame();
+    }
+
+    /// <summary>Replaces the house's path with bare platforms at the given house-local positions.</summary>
+    public List<BottlePlatform> HandPlacedPath(params Vector3[] localPositions)
+    {
+        Houses.listOfBottlePlatforms.Clear();
+        for (var i = 0; i < localPositions.Length; i++)
+        {
+            var obj = Runtime.Scene.CreateObject("P" + i, House.House);
+            obj.Transform.LocalPosition = localPositions[i];
+            var spawn = Runtime.Scene.CreateObject("Spawn", obj);
+            spawn.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+            var platform = obj.AddComponent(new BottlePlatform { platformIdx = i, spawnPlatform = spawn });
+            Houses.listOfBottlePlatforms.Add(platform);
+        }
+        return Houses.listOfBottlePlatforms;
+    }
+
+    public void Dispose() => House.Dispose();
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.framework;
+using Zelvorin.Tests.Engine;
+
+namespace Zelvorin.Tests.BottleFlip;
+
+public sealed class Rumo2ManagerTests
+{
+    /// <summary>Two walls of three platforms: six in all, a corner at index 2, the goal at 5.</summary>
+    private static TuningData SixPlatforms()
+    {
+        var level = new TuningData { houseSizeX = new RangeVal(12f, 12f), houseSizeZ = new RangeVal(9f, 9f) };
+        level.listOfWallTuning.Add(new GameTune(new(2f, 3f, 0f), new(2.6f, 1f, 0f), new(5f, 4f, 0f)));
+        level.listOfWallTuning.Add(new GameTune(new(1.5f, 2f, 0f), new(2f, 1f, 0f), new(0f, 1f, 0f)));
+        return level;
+    }
+
+    private static void AssertOn(BottleFlipPlayWorld w, int current, int next)
+    {
+        var path = w.House.Path;
+        Assert.Same(path[current], w.Bottle.curPlatform);
+        Assert.Same(path[next], w.Bottle.nextPlatform);
+        Assert.Equal(path[next].platformIdx, w.Bottle.curPlatformIdx);
+    }
+
+    [Fact]
+    public void A_level_starts_on_the_first_pair_and_each_landing_moves_on_until_the_last_platform_starts_the_orbit()
+    {
+        using var w = new BottleFlipPlayWorld();
+        w.Start(SixPlatforms());
+        var path = w.House.Path;
+        Assert.Equal(6, path.Count);
+        AssertOn(w, 0, 1);
+        VectorAssert.Near(path[0].GetSpawnPoint().Transform.Position, w.Bottle.Transform.Position, 1e-4f, "bottle reset onto platform 0:");
+        Assert.Equal("LEVEL 1", w.LevelLabel.Text);
+        Assert.Equal("TRIES 0", w.TriesLabel.Text);
+        Assert.False(path[2].GameObject.ActiveSelf, "only the first pair shows");
+
+        for (var k = 1; k <= 4; k++)
+        {
+            w.Mode.ZScore(1);
+            AssertOn(w, k, k + 1);
+            Assert.Equal(k, w.Runtime.Store.GetInt(StoredKeys.Sublevel));
+            w.Seconds(1.2f);
+            Assert.True(path[k + 1].GameObject.ActiveSelf, "the camera move to pair " + k + " shows the next platform");
+            Assert.False(w.Banner.ActiveSelf, "no banner before the last platform");
+        }
+
+        w.Mode.ZScore(1);
+        AssertOn(w, 5, 5);
+        w.Seconds(1.1f);
+        Assert.True(w.Banner.ActiveSelf);
+        Assert.Equal("LEVEL 1", w.BannerText.Text);
+        Assert.Same(w.Pivot, w.CameraObject.Parent);
+    }
+
+    [Fact]
+    public void A_crash_counts_a_try_and_puts_the_bottle_back_on_the_platform_it_jumped_from()
+    {
+        using var w = new BottleFlipPlayWorld();
+        w.Start(SixPlatforms());
+        w.Mode.ZScore(1);
+        w.Seconds(1f);
+        w.Bottle.curState = BOTTLE_STATE.DEAD;
+        w.Bottle.Transform.Position = new Vector3(0f, -20f, 0f);
+
+        w.Game.GameOver();
+
+        Assert.Equal(1, w.Mode.totalTries);
+        Assert.Equal("TRIES 1", w.TriesLabel.Text);
+        Assert.Equal(1, w.Mode.subLevel);
+        Assert.Equal(BOTTLE_STATE.GROUNDED, w.Bottle.curState);
+        VectorAssert.Near(w.House.Path[1].GetSpawnPoint().Transform.Position, w.Bottle.Transform.Position, 1e-4f, "bottle back on platform 1:");
+        AssertOn(w, 1, 2);
+    }
+
+    [Theory]
+    [InlineData(1, 300, true)]
+    [InlineData(1, 299, false)]
+    [InlineData(2, 600, true)]
+    [InlineData(3, 100000, false)]
+    public void A_bottle_can_be_unlocked_when_the_coins_cover_the_next_price_and_prices_remain(int owned, int coins, bool can)
+    {
+        using var w = new BottleFlipPlayWorld(storedCoins: coins);
+        w.Mode.targetCount = owned;
+
+        Assert.Equal(can, w.Mode.CanUnlockBottle());
+    }
+
+    [Fact]
+    public void A_purchase_pays_the_current_price_stores_the_total_and_moves_to_the_next_price()
+    {
+        using var w = new BottleFlipPlayWorld(storedCoins: 1000);
+        w.Mode.targetCount = 1;
+
+        w.Mode.Purchase();
+
+        Assert.Equal(700, w.Mode.totalCount);
+        Assert.Equal(700, w.Runtime.Store.GetInt(StoredKeys.TotalCount));
+        Assert.Equal(600, w.Mode.GetTargetCount());
+        Assert.Equal("700/600", w.CoinsLabel.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Levelling_up_stores_the_next_level_and_starts_its_house_from_the_first_platform(bool withAnimation)
+    {
+        using var w = new BottleFlipPlayWorld(storedLevel: 4);
+        Assert.Equal(4, w.Mode.ZGetScore());
+        w.Start(SixPlatforms());
+        for (var k = 0; k < 5; k++) w.Mode.ZScore(1);
+        w.Seconds(1.5f);
+
+        w.Mode.LevelUp(withAnimation);
+        Assert.Equal(withAnimation, w.Flash.ActiveSelf);
+        w.Seconds(0.2f);
+        Assert.False(w.Flash.ActiveSelf);
+        Assert.Equal("LEVEL 6", w.LevelLabel.Text);
+
+        Assert.Equal(5, w.Runtime.Store.GetInt(BottleFlipPlayWorld.LevelKey));
+        Assert.Equal(5, w.Mode.ZGetHighScore());
+        Assert.Equal(0, w.Mode.subLevel);
+        AssertOn(w, 0, 1);
+        Assert.False(w.Banner.ActiveSelf);
+        Assert.Null(w.CameraObject.Parent);
+    }
+
+    [Fact]
+    public void A_fresh_install_starts_at_level_1_with_the_coin_total_created_at_0()
+    {
+        using var w = new BottleFlipPlayWorld();
+
+        Assert.Equal(0, w.Mode.curLevel);
+        Assert.True(w.Runtime.Store.HasKey(StoredKeys.TotalCount));
+        Assert.Equal(0, w.Mode.totalCount);
+        Assert.Equal("LEVEL 1", w.LevelLabel.Text);
+    }
+}
