@@ -23,10 +23,7 @@ public sealed class GTapControl : GroundControl
     /// <summary>Long jumps (farther than <see cref="LongJump"/>) climb this much more.</summary>
     public const float LongJumpExtra = 2f;
     public const float LongJump = 5f;
-    /// <summary>Segments of the development path preview.</summary>
-    public const int PathSegments = 30;
     public const string AutoFlipSequenceName = "AutoFlipSequence";
-    public static readonly Color PathColor = new(0f, 1f, 0f);
 
     /// <summary>Scene wiring: the mode manager; its sub-level names the platform the bottle stands on.</summary>
     public Rumo2Manager? manager;
@@ -80,11 +77,19 @@ public sealed class GTapControl : GroundControl
     /// </summary>
     public static LaunchData Calculate(Vector3 from, Vector3 to, float g, out float apex)
     {
+        apex = MathF.Max(to.Y - from.Y, 0f) * RiseFactor + BaseApex;
+        if (to.X - from.X > LongJump) apex += LongJumpExtra;
+        return Ballistic(from, to, g, apex);
+    }
+
+    /// <summary>
+    /// The velocity that carries a body from <paramref name="from"/> to <paramref name="to"/> under <paramref name="g"/>
+    /// (negative: downward) over an apex <paramref name="apex"/> above the start, which must exceed the rise.
+    /// </summary>
+    public static LaunchData Ballistic(Vector3 from, Vector3 to, float g, float apex)
+    {
         var dy = to.Y - from.Y;
-        var dx = to.X - from.X;
-        apex = MathF.Max(dy, 0f) * RiseFactor + BaseApex;
-        if (dx > LongJump) apex += LongJumpExtra;
-        var across = new Vector3(dx, 0f, to.Z - from.Z);
+        var across = new Vector3(to.X - from.X, 0f, to.Z - from.Z);
         var tUp = MathF.Sqrt(-2f * apex / g);
         var tDown = MathF.Sqrt(2f * (dy - apex) / g);
         var time = tUp + tDown;
@@ -93,24 +98,13 @@ public sealed class GTapControl : GroundControl
         return new LaunchData(across / time + Vector3.UnitY * vUp * up, time);
     }
 
-    /// <summary>Development aid: the predicted path as 30 green segments; player builds draw nothing.</summary>
+    /// <summary>Development aid: the predicted path; player builds draw nothing.</summary>
     public void DrawPath()
     {
         if (pathPreview == null) return;
         var shown = Runtime.Input.DeveloperKeys && bottle != null;
         pathPreview.Enabled = shown;
-        if (!shown) return;
-        var launch = CalculateLaunchData();
-        var start = bottle!.Transform.Position;
-        var pull = new Vector3(0f, gravity, 0f);
-        pathPreview.Color = PathColor;
-        pathPreview.SetPointCount(PathSegments + 1);
-        pathPreview.SetPoint(0, start);
-        for (var i = 1; i <= PathSegments; i++)
-        {
-            var t = launch.timeToTarget * i / PathSegments;
-            pathPreview.SetPoint(i, start + launch.initialVelocity * t + 0.5f * pull * t * t);
-        }
+        if (shown) LaunchPath.Draw(pathPreview, bottle!.Transform.Position, CalculateLaunchData(), gravity);
     }
 
     /// <summary>Assisted jump: glides the bottle over an apex onto the target's spawn point, still in the air, so the landing rules judge it.</summary>

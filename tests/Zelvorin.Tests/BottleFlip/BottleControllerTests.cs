@@ -151,4 +151,51 @@ public sealed class BottleControllerTests : IDisposable
 
         Assert.Equal(after, Bottle.curState);
     }
+
+    private int Played(string sound) => _w.World.Log.Count("AudioPlayerMgr: no clip is set for " + sound);
+
+    [Fact]
+    public void A_landing_on_a_lettered_platform_collects_one_letter_with_both_success_sounds()
+    {
+        _to.hasLetter = true;
+        Fly(_to.GetSpawnPoint().Transform.Position);
+        Bottle.curState = BOTTLE_STATE.LANDED;
+
+        Bottle.LandedUpdate();
+
+        Assert.Equal(1, Played("SUCCESS"));
+        Assert.Equal(1, Played("SPECIAL_SUCCESS"));
+        Assert.Equal(1, CoinManagerUI.Instance!.coinCount);
+    }
+
+    [Fact]
+    public void The_spin_sound_repeats_every_timer_period_until_stopped()
+    {
+        Bottle.timer = 0.25f;
+        Bottle.EnableSpinningEffects(true);
+        _w.Frames(50);
+        Bottle.EnableSpinningEffects(false);
+        _w.Frames(60);
+
+        // At 0, 0.25, 0.5 and 0.75 s.
+        Assert.Equal(4, Played("QUICKCHARGE_SFX"));
+    }
+
+    [Fact]
+    public void An_automatic_skip_hops_platform_by_platform_scoring_each_and_ends_standing()
+    {
+        var third = _w.Platform(8f, 3f);
+
+        Bottle.AutoFlip(2);
+        Assert.Equal(BOTTLE_STATE.AUTO_FLIP, Bottle.curState);
+        _w.Frames(120);
+
+        Assert.Equal(2, _w.Mode.Scores);
+        Assert.Same(third, Bottle.curPlatform);
+        // Left to its physics on the last platform, it settles there standing.
+        Assert.Equal(8f, Bottle.Transform.Position.X, 1);
+        Assert.True(Bottle.TiltDegrees() < 5f);
+        Assert.False(Bottle.isSkipping);
+        Assert.Equal(BOTTLE_STATE.GROUNDED, Bottle.curState);
+    }
 }

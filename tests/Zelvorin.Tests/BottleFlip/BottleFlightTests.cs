@@ -74,4 +74,24 @@ public sealed class BottleFlightTests : IDisposable
         Assert.Equal(BOTTLE_STATE.CHECKING, _w.Bottle.curState);
         Assert.Equal(1, _w.Mode.Scores);
     }
+
+    [Fact]
+    public void A_flight_held_and_released_allocates_nothing_per_frame()
+    {
+        _w.Platform(0f, 2f);
+        _w.Platform(7.4f, 5f);
+        _w.Start();
+        _w.Frames(30); // past the reset's pulse
+        _w.Frame(true);
+        _w.Frame(true);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) _w.Frame(true);
+        _w.Frame(false);
+        for (var i = 0; i < 20; i++) _w.Frame(false);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(BOTTLE_STATE.IN_AIR, _w.Bottle.curState);
+        Assert.Equal(0, allocated);
+    }
 }
