@@ -26,8 +26,11 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
     public const float PlatformOffset = -0.5f;
     /// <summary>How far the letter stands behind the spawn point, toward the wall.</summary>
     public const float LetterSetBack = 0.5f;
-    /// <summary>The bottle stands a hair off centre on a lettered corner, toward the walking direction.</summary>
-    public const float LetterSpawnShift = 0.0025f;
+    /// <summary>
+    /// On a lettered corner the bottle stands this far out past the corner line, toward the walking direction (still on
+    /// the top): once the house turns about it, the bottle stands in front of the next wall instead of in its plane.
+    /// </summary>
+    public const float LetterSpawnShift = 0.5f;
     public const float StripDistance = 7f;
 
     public const string CenterPointName = "CenterPoint";

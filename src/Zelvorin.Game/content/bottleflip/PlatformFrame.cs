@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.content.bottles;
 
 namespace Zelvorin.Game.content.bottleflip;
 
@@ -18,8 +19,11 @@ internal static class PlatformFrame
     /// <summary>Where a top's centre lies on the out-of-wall axis.</summary>
     public const float TopCentreY = 0.2f;
 
-    /// <summary>Where the bottle stands: on the top, toward the viewer, leaving room for a letter behind it.</summary>
-    public static readonly Vector3 SpawnPoint = new(0f, 0.3f, 0f);
+    /// <summary>
+    /// Where the bottle's origin goes: over the top, toward the viewer, leaving room for a letter behind it, and lifted
+    /// so that the bottle's base stands just clear of the top.
+    /// </summary>
+    public static readonly Vector3 SpawnPoint = new(0f, 0.3f, BottlePhysics.SpawnLift);
 
     /// <summary>The root of a platform model: its <see cref="BottlePlatform"/> and spawn point.</summary>
     public static SceneObject Root(Scene scene, string name, float snapY = 0f)
