@@ -3,6 +3,7 @@ using Zelvorin.Engine;
 using Zelvorin.Engine.Physics3D;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.bottles;
+using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework;
 using Zelvorin.Tests.Fakes;
 
@@ -20,7 +21,7 @@ public sealed class BottleWorld : IDisposable
     public BottleWorld()
     {
         var scene = Runtime.Scene;
-        Bottle = BottleRig.Build(scene, new[] { ClassicBottleModel.Template() });
+        Bottle = BottleRig.Build(scene, BottleModels.For(BottleItems.Looks));
         Mode = scene.CreateObject("Mode").AddComponent<HopMode>();
         Mode.bottle = Bottle;
         Game = scene.CreateObject("GameMgr").AddComponent(new ZGameMgr { curGameMode = Mode });
