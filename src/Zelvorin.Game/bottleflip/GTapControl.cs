@@ -46,7 +46,7 @@ public sealed class GTapControl : GroundControl
         base.Initialize(p_bottle);
     }
 
-    /// <summary>A tap (not filtered by what it lands on) launches; the preview follows.</summary>
+    /// <summary>A tap anywhere launches, over a button too; the preview follows.</summary>
     public override void GUpdate()
     {
         if (Runtime.Input.PointerDown) LaunchBottle();

@@ -86,10 +86,10 @@ public static class BottleRig
         emitter.StartSpeedMax = 4f;
         emitter.LifetimeMin = 0.4f;
         emitter.LifetimeMax = 0.7f;
-        emitter.StartSizeMin = 0.06f;
-        emitter.StartSizeMax = 0.14f;
-        emitter.StartColor = Palette.Sun;
-        emitter.EndColor = Palette.SunLight.WithAlpha(0f);
+        emitter.StartSizeMin = 0.1f;
+        emitter.StartSizeMax = 0.2f;
+        emitter.StartColor = Palette.SunLight;
+        emitter.EndColor = Palette.Sun.WithAlpha(0f);
         emitter.Gravity = new Vector3(0f, -9f, 0f);
         obj.SetActive(false);
         return obj;
