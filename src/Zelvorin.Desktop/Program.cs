@@ -2,6 +2,7 @@ using Zelvorin.Desktop.CommandLine;
 using Zelvorin.Desktop.Hosting;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
+using Zelvorin.Game.autoplay;
 using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Desktop;
@@ -23,15 +24,27 @@ public static class Program
             return 0;
         }
 
+        IAutoplayer? autoplayer = null;
+        if (options.Autoplay is { } games)
+        {
+            autoplayer = Autoplayers.For(ModeOf(options), games, options.Seed ?? 0, Console.Out);
+            if (autoplayer == null)
+            {
+                Console.Error.WriteLine("zelvorin: --autoplay has no player for " + options.Mode.ToString().ToLowerInvariant() + " mode yet");
+                return 2;
+            }
+        }
+
         var log = new ConsoleLogSink();
         return options.Headless
-            ? HeadlessHost.Run(options, RegisterScenes, log)
-            : WindowHost.Run(options, RegisterScenes, log);
+            ? HeadlessHost.Run(options, RegisterScenes, log, autoplayer)
+            : WindowHost.Run(options, RegisterScenes, log, autoplayer);
     }
+
+    private static GameModeChoice ModeOf(CommandLineOptions options) =>
+        options.Mode == PlayMode.Fork ? GameModeChoice.ForkStab : GameModeChoice.BottleFlip;
 
     /// <summary>The game's splash and game scenes, set up from the command line.</summary>
     private static void RegisterScenes(Runtime runtime, CommandLineOptions options) =>
-        GameScenes.Register(runtime, new GameSettings(
-            options.Mode == PlayMode.Fork ? GameModeChoice.ForkStab : GameModeChoice.BottleFlip,
-            options.DeveloperKeys));
+        GameScenes.Register(runtime, new GameSettings(ModeOf(options), options.DeveloperKeys));
 }

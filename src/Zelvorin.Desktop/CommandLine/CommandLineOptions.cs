@@ -13,6 +13,8 @@ public sealed class CommandLineOptions
     /// <summary>Stops after this many frames with exit code 0; runs until the window closes when null.</summary>
     public long? Frames { get; set; }
     public int? Seed { get; set; }
+    /// <summary>Lets the built-in player play this many games, then stops with exit code 0.</summary>
+    public int? Autoplay { get; set; }
     public List<ScreenshotRequest> Screenshots { get; } = new();
     /// <summary>Prints frame statistics at exit.</summary>
     public bool Stats { get; set; }

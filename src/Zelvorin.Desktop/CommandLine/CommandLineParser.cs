@@ -32,6 +32,10 @@ public static class CommandLineParser
             int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n)
                 ? Set(() => o.Seed = n)
                 : "--seed takes a whole number, not '" + v + "'"),
+        new("--autoplay", "N", "the built-in player plays N games, then quits", static (o, v) =>
+            int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0
+                ? Set(() => o.Autoplay = n)
+                : "--autoplay takes a positive whole number, not '" + v + "'"),
         new("--screenshot", "FRAME:PATH", "save frame FRAME as a PNG at PATH (repeatable)", static (o, v) =>
         {
             var colon = v.IndexOf(':');
@@ -46,7 +50,7 @@ public static class CommandLineParser
     };
 
     public const string Usage =
-        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] " +
+        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] [--autoplay N] " +
         "[--screenshot FRAME:PATH]... [--stats] [--help]";
 
     /// <summary>One line per option, for --help.</summary>
@@ -90,8 +94,8 @@ public static class CommandLineParser
             if (error != null) return (null, error);
         }
 
-        if (options.Headless && options.Frames == null && !options.Help)
-            return (null, "--headless needs --frames N");
+        if (options.Headless && options.Frames == null && options.Autoplay == null && !options.Help)
+            return (null, "--headless needs --frames N or --autoplay N");
         if (options.DataDirectory.Length == 0) options.DataDirectory = DefaultDataDirectory(environment);
         return (options, null);
     }

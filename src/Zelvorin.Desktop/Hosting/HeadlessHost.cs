@@ -1,18 +1,21 @@
 using Zelvorin.Desktop.CommandLine;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
+using Zelvorin.Game.autoplay;
 
 namespace Zelvorin.Desktop.Hosting;
 
 /// <summary>
 /// The game without a window or GL: frames of a fixed 1/60 s, as fast as the machine runs them, silent, with no
-/// pointer input. For scripted runs and measurements.
+/// pointer input unless a built-in player gives it. For scripted runs, measurements and autoplay, which ends the run
+/// once its games are played.
 /// </summary>
 internal static class HeadlessHost
 {
     public const float FrameSeconds = 1f / 60f;
 
-    public static int Run(CommandLineOptions options, Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink)
+    public static int Run(CommandLineOptions options, Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink,
+        IAutoplayer? autoplayer)
     {
         using var session = GameSession.Start(options, audio: null, grabber: null, setUpScenes, logSink);
         var runtime = session.Runtime;
@@ -20,10 +23,11 @@ internal static class HeadlessHost
 
         var meter = new FrameMeter(runtime);
         var frames = options.Frames ?? long.MaxValue;
-        while (meter.Stats.Frames < frames)
+        while (meter.Stats.Frames < frames && autoplayer is not { Finished: true })
         {
             meter.BeginFrame();
-            runtime.Input.Feed(false, runtime.Input.PointerPosition);
+            if (autoplayer != null) autoplayer.Feed(runtime);
+            else runtime.Input.Feed(false, runtime.Input.PointerPosition);
             meter.Tick(FrameSeconds);
             meter.EndFrame();
         }

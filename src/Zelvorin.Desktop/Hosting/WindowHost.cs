@@ -5,6 +5,7 @@ using Zelvorin.Desktop.Input;
 using Zelvorin.Desktop.Rendering;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
+using Zelvorin.Game.autoplay;
 
 namespace Zelvorin.Desktop.Hosting;
 
@@ -19,7 +20,8 @@ internal static class WindowHost
     public const int DefaultHeight = 960;
 
     /// <summary>Runs until the window closes or the frame count is reached; answers the exit code.</summary>
-    public static int Run(CommandLineOptions options, Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink)
+    public static int Run(CommandLineOptions options, Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink,
+        IAutoplayer? autoplayer)
     {
         var log = new GameLog();
         log.Attach(logSink);
@@ -43,7 +45,7 @@ internal static class WindowHost
         var renderer = new Renderer(fonts, session.Runtime.Log);
         try
         {
-            var stats = RunFrames(session.Runtime, renderer, audio as RaylibAudioBackend, screenshots, options.Frames);
+            var stats = RunFrames(session.Runtime, renderer, audio as RaylibAudioBackend, screenshots, options.Frames, autoplayer);
             if (options.Stats) foreach (var line in stats.Lines()) Console.WriteLine(line);
         }
         finally
@@ -57,7 +59,8 @@ internal static class WindowHost
         return 0;
     }
 
-    private static FrameStats RunFrames(Runtime runtime, Renderer renderer, RaylibAudioBackend? audio, ScreenshotQueue screenshots, long? frameLimit)
+    private static FrameStats RunFrames(Runtime runtime, Renderer renderer, RaylibAudioBackend? audio, ScreenshotQueue screenshots, long? frameLimit,
+        IAutoplayer? autoplayer)
     {
         var input = new WindowInput();
         var meter = new FrameMeter(runtime);
@@ -75,6 +78,8 @@ internal static class WindowHost
             focus.Update();
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(runtime.Input);
+            // The built-in player's input replaces the devices'.
+            autoplayer?.Feed(runtime);
 
             meter.Tick(meter.Stats.Frames == 0 ? 0f : Raylib.GetFrameTime());
             audio?.Update();
@@ -87,6 +92,7 @@ internal static class WindowHost
             meter.EndFrame();
             screenshots.AfterFrame(meter.Stats.Frames);
             if (frameLimit is { } limit && meter.Stats.Frames >= limit) break;
+            if (autoplayer is { Finished: true }) break;
         }
         return meter.Stats;
     }

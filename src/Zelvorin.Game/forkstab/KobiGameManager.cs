@@ -1,8 +1,309 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Sequences;
+using Zelvorin.Engine.Tweens;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.forkstab;
+using Zelvorin.Game.effects;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.audio;
+using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.forkstab;
 
-/// <summary>The fork-stab game mode: so far only its leaderboard record, set by the scene; play comes with the tray and fork.</summary>
+/// <summary>
+/// The fork-stab game mode. It keeps the score of the game, the coin balance shown on the bar towards the next
+/// unlock and the stored high score; it forwards play frames to the fork, lays a new tray when one is cleared, and
+/// after a miss runs the game-over sequence that ends in an unlock, an interstitial or the restart buttons. It reads
+/// and sets the game manager's state but keeps none of its own.
+/// </summary>
 public sealed class KobiGameManager : ZGameMode
 {
+    public const string SuffixPieces = " PCS ROLLO";
+    public const string BestLabel = "BEST";
+    public const string ScoreLabel = "SCORE";
+    /// <summary>Local Y of the top menu group when shown and when hidden above the screen.</summary>
+    public const float MainMenuShownY = 0f;
+    public const float MainMenuHiddenY = 800f;
+    /// <summary>Local Y of the bottom menu group when shown and when hidden below the screen (it holds the tall PLAY
+    /// button, so it has farther to go than the top group).</summary>
+    public const float BottomMenuShownY = 0f;
+    public const float BottomMenuHiddenY = -800f;
+    public const float MenuSlideSeconds = 0.2f;
+    public const float VerdictGrowSeconds = 0.5f;
+    public const string GameOverSequenceName = nameof(GameOverSequence);
+
+    private static readonly WaitForSeconds VerdictWait = new(2f);
+    private static readonly WaitForSeconds InterstitialWait = new(1f);
+
+    public int score;
+    /// <summary>Coin balance, mirrored in the stored "TotalCount".</summary>
+    public int totalCount;
+    /// <summary>Items owned, plus one per <see cref="Purchase"/>; entry <c>targetCount − 1</c> of
+    /// <see cref="valuesToUnlock"/> is the price of the next unlock.</summary>
+    public int targetCount;
+    /// <summary>Scene setting: coin thresholds of the unlocks, indexed by items owned − 1.</summary>
+    public List<int> valuesToUnlock = new();
+
+    /// <summary>Scene-wired: the big number (the score in play, the high score on the title).</summary>
+    public UIText? scoreUI;
+    /// <summary>Scene-wired: the label above it, "BEST" or "SCORE".</summary>
+    public UIText? bestUI;
+    /// <summary>Scene-wired: the game-over count of rolls.</summary>
+    public UIText? totalScoreUI;
+    /// <summary>Scene-wired: the game-over verdict.</summary>
+    public UIText? gameOverText;
+    public SceneObject? RestartButton;
+    public SceneObject? ResultShareBtn;
+    public SceneObject? ResultTitleBtn;
+    public KobiTray? Tray;
+    public KobiFork? Hand;
+    /// <summary>Scene-wired: the parent of both menu groups, hidden while a game is played.</summary>
+    public SceneObject? titleScreen;
+    public SceneObject? mainMenuGroup;
+    public SceneObject? botMenuGroup;
+    /// <summary>Scene-wired: the hint shown at the start of a game until the first point.</summary>
+    public SceneObject? tapHint;
+    public ZLoadingBar? scoreLoadingBar;
+
+    protected override void Start()
+    {
+        var store = Runtime.Store;
+        SetScoreText(ZGetHighScore());
+        if (!store.HasKey(StoredKeys.TotalCount)) store.SetInt(StoredKeys.TotalCount, 0);
+        score = 0;
+        // The default item is always owned; an empty collection still prices the first unlock.
+        targetCount = Math.Max(1, ItemCollectionMgr.Instance?.TotalCount() ?? 1);
+        Runtime.Log.Info("TargetCount: " + targetCount);
+        Tray?.Initialize(true);
+        totalCount = store.GetInt(StoredKeys.TotalCount);
+        AddCoins(0);
+    }
+
+    public override void ZInitialize()
+    {
+        if (bestUI != null) bestUI.Text = ScoreLabel;
+        ShowTitleScreen(false);
+        tapHint?.SetActive(true);
+    }
+
+    public override void ZUpdate() => Hand?.GameUpdate();
+
+    public override void ZScore(int p_score)
+    {
+        AddCoins(p_score);
+        if (p_score != 0)
+        {
+            score += p_score;
+            SetScoreText(score);
+            tapHint?.SetActive(false);
+            if (Tray != null)
+            {
+                if (Tray.dumpaCount > 0) Tray.dumpaCount--;
+                // The first point always lays a tray: the first-run roll is not counted in the tray's rolls.
+                if (Tray.dumpaCount <= 0 || score == 1)
+                {
+                    Runtime.Log.Info("Iniitialize Tray");
+                    Tray.Initialize(false);
+                }
+            }
+            Hand?.ChangeSpeed();
+        }
+        else
+        {
+            score = 0;
+            SetScoreText(ZGetHighScore());
+        }
+
+        if (ZGetHighScore() < score) Runtime.Store.SetInt(leaderboardData.saveName, score);
+    }
+
+    public override void ZAddCoins(int p_addCoins) => AddCoins(p_addCoins);
+
+    public override int ZGetScore() => score;
+
+    public override int ZGetHighScore() => Runtime.Store.GetInt(leaderboardData.saveName);
+
+    public override void ZGameOver()
+    {
+        StopSequence(GameOverSequenceName);
+        StartSequence(GameOverSequenceName, GameOverSequence());
+    }
+
+    public void AddCoins(int p_value)
+    {
+        totalCount += p_value;
+        Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
+        UpdateBar();
+    }
+
+    /// <summary>The price of the next unlock; 0 once every price has been used.</summary>
+    public int GetTargetCount()
+    {
+        var i = targetCount - 1;
+        return i >= 0 && i < valuesToUnlock.Count ? valuesToUnlock[i] : 0;
+    }
+
+    public int GetTotalCount() => totalCount;
+
+    /// <summary>Whether prices are left to pay, so the bar and the game over have an unlock to work towards.</summary>
+    public bool HasUnlocksLeft => targetCount < valuesToUnlock.Count;
+
+    /// <summary>Spends the current price on an unlock and moves the bar on to the next.</summary>
+    public void Purchase()
+    {
+        totalCount -= GetTargetCount();
+        Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
+        targetCount++;
+        UpdateBar();
+    }
+
+    /// <summary>Towards the next price; once every price is used the bar stays full and counts the balance alone.</summary>
+    private void UpdateBar()
+    {
+        if (scoreLoadingBar == null) return;
+        var target = GetTargetCount();
+        if (target > 0)
+        {
+            scoreLoadingBar.UpdateBar(totalCount, target);
+            return;
+        }
+        if (scoreLoadingBar.FrontBar != null) scoreLoadingBar.FrontBar.FillAmount = 1f;
+        if (scoreLoadingBar.TextBar != null) scoreLoadingBar.TextBar.Text = totalCount.ToString(CultureInfo.InvariantCulture) + " COINS";
+    }
+
+    public void OpenShop(bool p_openShop)
+    {
+        var game = ZGameMgr.Instance;
+        if (p_openShop)
+        {
+            if (game != null) game.curState = ZGameState.SHOP;
+            return;
+        }
+        if (game != null) game.curState = ZGameState.MAIN_MENU;
+        var pools = ZObjectMgr.Instance;
+        if (pools != null)
+        {
+            pools.DestroyAll();
+            ForkStabTemplates.FillPools(pools);
+        }
+        Tray?.Initialize(true);
+    }
+
+    public void ShowTitleScreen(bool p_willShow)
+    {
+        var game = ZGameMgr.Instance;
+        scoreUI?.GameObject.SetActive(game == null || game.curState != ZGameState.SHOP);
+        if (p_willShow) titleScreen?.SetActive(true);
+        Slide(mainMenuGroup, p_willShow ? MainMenuShownY : MainMenuHiddenY);
+        Slide(botMenuGroup, p_willShow ? BottomMenuShownY : BottomMenuHiddenY);
+    }
+
+    private void Slide(SceneObject? group, float y)
+    {
+        if (group == null) return;
+        Runtime.Tweens.CancelAll(group);
+        group.MoveLocalY(y, MenuSlideSeconds);
+    }
+
+    /// <summary>Shows the item being unlocked on a bare stage and starts the unlock's draw.</summary>
+    public void UnlockPreview()
+    {
+        Hand?.SetUnlockPreview();
+        gameOverText?.GameObject.SetActive(false);
+        totalScoreUI?.GameObject.SetActive(false);
+        scoreUI?.GameObject.SetActive(false);
+        ZObjectMgr.Instance?.ResetAll();
+        Tray?.GameObject.SetActive(false);
+        StartUnlockDraw();
+    }
+
+    /// <summary>Back to the title: rolls, particles and labels gone, the high score shown, the first roll laid.</summary>
+    public void Restart()
+    {
+        PlaySfx(AudioID.BUTTON_SFX);
+        ShowResultButtons(false);
+        gameOverText?.GameObject.SetActive(false);
+        ZObjectMgr.Instance?.ResetAll();
+        ZScore(0);
+        totalScoreUI?.GameObject.SetActive(false);
+        var game = ZGameMgr.Instance;
+        if (game != null && game.curState == ZGameState.SHOP) Hand?.Reset(true);
+        else Hand?.SetCharacter();
+        Tray?.Initialize(true);
+        ShowTitleScreen(true);
+        if (game != null) game.curState = ZGameState.MAIN_MENU;
+        if (bestUI != null) bestUI.Text = BestLabel;
+    }
+
+    private IEnumerator GameOverSequence()
+    {
+        ZCameraMgr.Instance?.DoShake();
+        PlaySfx(AudioID.ERROR_SFX);
+        tapHint?.SetActive(false);
+        if (gameOverText != null)
+        {
+            var verdict = gameOverText.GameObject;
+            verdict.SetActive(true);
+            verdict.Transform.LocalScale = Vector3.Zero;
+            var expressions = KobiExpressionMgr.Instance;
+            if (expressions != null)
+            {
+                gameOverText.Text = expressions.GetWords(score);
+                gameOverText.Color = expressions.GetColor(score);
+            }
+            Runtime.Tweens.CancelAll(verdict);
+            verdict.ScaleTo(Vector3.One, VerdictGrowSeconds).SetEase(Ease.OutExpo);
+        }
+        yield return VerdictWait;
+
+        PlaySfx(AudioID.SWOOSH_SFX);
+        if (totalScoreUI != null)
+        {
+            totalScoreUI.GameObject.SetActive(true);
+            totalScoreUI.Text = score.ToString(CultureInfo.InvariantCulture) + SuffixPieces;
+        }
+        if (Hand != null)
+        {
+            Hand.Reset(false);
+            var s = Hand.Transform.LocalScale;
+            Hand.Transform.LocalScale = new Vector3(s.X, -s.Y, s.Z);
+        }
+        Tray?.SlideOut();
+        scoreUI?.GameObject.SetActive(false);
+
+        if (HasUnlocksLeft && totalCount >= GetTargetCount())
+        {
+            if (HandOverToUnlock()) yield break;
+            Runtime.Log.Warning("KobiGameManager: no unlock in the scene; the restart buttons show instead");
+        }
+        else if (HasUnlocksLeft && ZGameMgr.Instance is { } game && game.WillShowRewards())
+        {
+            game.ShowRewards();
+            yield return InterstitialWait;
+        }
+
+        PlaySfx(AudioID.SHORT_NOTIF_SFX);
+        ShowResultButtons(true);
+    }
+
+    private static bool HandOverToUnlock() => false;
+
+    private static void StartUnlockDraw() { }
+
+    private void ShowResultButtons(bool shown)
+    {
+        RestartButton?.SetActive(shown);
+        ResultShareBtn?.SetActive(shown);
+        ResultTitleBtn?.SetActive(shown);
+    }
+
+    private void SetScoreText(int value)
+    {
+        if (scoreUI != null) scoreUI.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void PlaySfx(AudioID id) => AudioPlayerMgr.Instance?.PlaySfx(id);
 }

@@ -26,13 +26,16 @@ internal static class GameScene
     public static void Build(Scene scene, GameSettings settings, GameArt art, GameSounds sounds)
     {
         var bottle = settings.Mode == GameModeChoice.BottleFlip;
-        BuildCamera(scene, art, bottle ? BottleBackdrop.CameraPosition : ForkBackdrop.CameraPosition,
-            bottle ? BottleBackdrop.CameraTarget : ForkBackdrop.CameraTarget);
-        if (bottle) BottleBackdrop.Build(scene);
-        else ForkBackdrop.Build(scene);
+        if (bottle)
+        {
+            BuildCamera(scene, art, BottleBackdrop.CameraPosition, BottleBackdrop.CameraTarget);
+            BottleBackdrop.Build(scene);
+        }
+        else ForkStabScene.BuildCamera(scene, art);
 
         var canvas = UiFactory.Canvas(scene, "Canvas", 0).GameObject;
         var title = TitleScreen.Build(canvas, art, settings.Mode);
+        var fork = bottle ? null : new ForkStabScene(canvas, art);
         var privacy = PrivacyPanel.Build(canvas, art);
 
         Manager(scene, new ZDebug { isLive = false, priority = LogPriority.ALL });
@@ -66,6 +69,7 @@ internal static class GameScene
             ProbeMarker = ConnectivityProbeSettings.Marker,
         });
 
+        fork?.Wire(scene, title, forkMode, game);
         game.OnInitialize += () => title.Group.SetActive(false);
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;

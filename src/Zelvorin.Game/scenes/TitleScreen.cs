@@ -21,9 +21,12 @@ internal sealed class TitleScreen
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    private TitleScreen(SceneObject group, UIButton play, UIButton leaderboard, UIButton sound, UIImage soundImage)
+    private TitleScreen(SceneObject group, SceneObject topMenu, SceneObject bottomMenu, UIButton play, UIButton leaderboard,
+        UIButton sound, UIImage soundImage)
     {
         Group = group;
+        TopMenu = topMenu;
+        BottomMenu = bottomMenu;
         Play = play;
         Leaderboard = leaderboard;
         Sound = sound;
@@ -31,6 +34,9 @@ internal sealed class TitleScreen
     }
 
     public SceneObject Group { get; }
+    /// <summary>The parts along the top edge and the PLAY button at the bottom, each able to slide off its own edge.</summary>
+    public SceneObject TopMenu { get; }
+    public SceneObject BottomMenu { get; }
     public UIButton Play { get; }
     public UIButton Leaderboard { get; }
     public UIButton Sound { get; }
@@ -41,31 +47,29 @@ internal sealed class TitleScreen
         UiFactory.Image(UiFactory.Fill(canvas, "Vignette"), Palette.White.WithAlpha(0.55f), sprite: art.Vignette).PreserveAspect = false;
 
         var group = UiFactory.Fill(canvas, "TitleScreen");
+        var top = UiFactory.Fill(group, "TopMenu");
+        var bottomMenu = UiFactory.Fill(group, "BottomMenu");
 
-        var name = UiFactory.Node(group, "GameName", Top, new Vector2(0f, -380f), new Vector2(1060f, 240f));
+        var name = UiFactory.Node(top, "GameName", Top, new Vector2(0f, -380f), new Vector2(1060f, 240f));
         var nameText = UiFactory.Text(name, ScreenTexts.GameName, 168f, Palette.White);
         nameText.OutlineColor = Palette.Ink;
         nameText.OutlineWidth = 12f;
         UiFactory.Lip(name, Palette.Ink.WithAlpha(0.55f), 14f);
 
         var bottle = mode == GameModeChoice.BottleFlip;
-        var pill = UiFactory.Node(group, "ModeTitle", Top, new Vector2(0f, -580f), new Vector2(560f, 118f));
+        var pill = UiFactory.Node(top, "ModeTitle", Top, new Vector2(0f, -580f), new Vector2(560f, 118f));
         UiFactory.Image(pill, bottle ? Palette.Coral : Palette.Grape, 59f);
         UiFactory.Lip(pill, bottle ? Palette.CoralDark : Palette.GrapeDark, 12f);
         UiFactory.Text(UiFactory.Fill(pill, "Label"), bottle ? ScreenTexts.BottleFlipTitle : ScreenTexts.ForkStabTitle, 70f, Palette.White);
 
-        var coins = UiFactory.Node(group, "Coins", TopLeft, new Vector2(230f, -110f), new Vector2(330f, 108f));
-        UiFactory.Image(coins, Palette.Ink.WithAlpha(0.4f), 54f);
-        UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(96f, 96f)),
-            Palette.White, sprite: art.Coin);
-        var balance = UiFactory.Text(UiFactory.Node(coins, "TotalCount", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(200f, 100f)),
-            "0", 62f, Palette.White);
-        coins.AddComponent(new CoinBalanceLabel { label = balance });
+        // Fork stab shows the balance on its coins bar in this corner.
+        if (bottle) CoinBalance(top, art);
 
-        var leaderboardObj = UiFactory.Node(group, "LeaderboardButton", TopRight, new Vector2(-280f, -110f), new Vector2(150f, 150f));
+        var leaderboardObj = UiFactory.Node(top, "LeaderboardButton", TopRight, new Vector2(-280f, -110f), new Vector2(150f, 150f));
         var leaderboard = UiFactory.Button(leaderboardObj, UiFactory.Image(leaderboardObj, Palette.White, sprite: art.Trophy));
 
-        var playObj = UiFactory.Node(group, "PlayButton", Bottom, new Vector2(0f, 430f), new Vector2(620f, 216f));
+        // Under the fork's plate in fork stab, so the first roll stays in sight.
+        var playObj = UiFactory.Node(bottomMenu, "PlayButton", Bottom, new Vector2(0f, bottle ? 430f : 118f), new Vector2(620f, 216f));
         var playFace = UiFactory.Image(playObj, Palette.Mint, 108f);
         UiFactory.Lip(playObj, Palette.MintDark, 20f);
         var play = UiFactory.Button(playObj, playFace);
@@ -80,6 +84,17 @@ internal sealed class TitleScreen
         var soundImage = UiFactory.Image(soundObj, Palette.White, sprite: art.SoundOn);
         var sound = UiFactory.Button(soundObj, soundImage);
 
-        return new TitleScreen(group, play, leaderboard, sound, soundImage);
+        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage);
+    }
+
+    private static void CoinBalance(SceneObject top, GameArt art)
+    {
+        var coins = UiFactory.Node(top, "Coins", TopLeft, new Vector2(230f, -110f), new Vector2(330f, 108f));
+        UiFactory.Image(coins, Palette.Ink.WithAlpha(0.4f), 54f);
+        UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(96f, 96f)),
+            Palette.White, sprite: art.Coin);
+        var balance = UiFactory.Text(UiFactory.Node(coins, "TotalCount", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(200f, 100f)),
+            "0", 62f, Palette.White);
+        coins.AddComponent(new CoinBalanceLabel { label = balance });
     }
 }

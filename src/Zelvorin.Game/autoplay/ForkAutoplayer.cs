@@ -1,0 +1,183 @@
+using System.Globalization;
+using System.Numerics;
+using Zelvorin.Engine;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.forkstab;
+using Zelvorin.Game.forkstab;
+using Zelvorin.Game.framework;
+
+namespace Zelvorin.Game.autoplay;
+
+/// <summary>
+/// Plays fork-stab like a person watching the screen: accepts the privacy notice, presses PLAY, taps when the swaying
+/// fork is about to pass over a roll that has come to rest, and presses RESTART after each game, reporting each game
+/// as "game G over: score S best B coins C". Its judgement of where the fork will be is off by a little, drawn
+/// afresh for every thrust, so it misses now and then as a player does, more often as the sway quickens.
+/// </summary>
+public sealed class ForkAutoplayer : IAutoplayer
+{
+    /// <summary>How close the fork must seem to a roll's middle before it taps, world units.</summary>
+    public const float AimTolerance = 0.1f;
+    /// <summary>Spread of its misjudgement of where the fork will be, world units.</summary>
+    public const float JudgementSpread = 0.15f;
+    /// <summary>Frames the fork must hang still (not thrusting or rising) before a tap.</summary>
+    public const int SteadyFrames = 3;
+    /// <summary>A roll that moved less than this since the last frame has come to rest.</summary>
+    public const float RestingStep = 0.003f;
+    /// <summary>Frames after which it taps anyway when no roll seems to come under the fork.</summary>
+    public const int PatienceFrames = 1200;
+
+    private readonly int _games;
+    private readonly Random _random;
+    private readonly TextWriter _report;
+    private readonly PointerHand _hand = new();
+    private readonly List<KobiDumpa> _rolls = new(64);
+    private readonly Dictionary<KobiDumpa, Vector2> _lastSeen = new();
+    private readonly Dictionary<KobiDumpa, Vector2> _seenNow = new();
+
+    private int _played;
+    private bool _reported;
+    private float _lastForkX;
+    private float _lastForkY;
+    private int _steady;
+    private int _waited;
+    private float _misjudgement;
+    private Vector2 _lastButtonCentre;
+
+    public ForkAutoplayer(int games, int seed, TextWriter report)
+    {
+        _games = games;
+        _random = new Random(seed);
+        _report = report;
+        _misjudgement = Misjudgement();
+    }
+
+    public bool Finished => _played >= _games;
+
+    /// <summary>Games reported so far.</summary>
+    public int Played => _played;
+
+    public void Feed(Runtime runtime)
+    {
+        if (!_hand.Busy && !Finished) Look(runtime);
+        _hand.Feed(runtime.Input);
+    }
+
+    private void Look(Runtime runtime)
+    {
+        var scene = runtime.Scene;
+        var stage = scene.Find("Stage");
+        if (stage == null) return; // still the splash
+
+        var privacy = scene.Find("PrivacyPanel");
+        if (privacy != null)
+        {
+            var consent = scene.Find("Consent");
+            var ticked = consent?.GetComponent<UIToggle>()?.IsOn ?? true;
+            ClickWhenStill(ticked ? scene.Find("OkButton") : consent);
+            return;
+        }
+
+        var count = scene.Find("TotalScore");
+        if (count != null)
+        {
+            if (!_reported) Report(runtime, count);
+            if (!Finished) ClickWhenStill(scene.Find("RestartButton"));
+            return;
+        }
+        _reported = false;
+
+        var play = scene.Find("PlayButton");
+        if (play != null)
+        {
+            ClickWhenStill(play);
+            return;
+        }
+        if (scene.Find("GameOverText") != null) return;
+
+        var fork = scene.Find("Fork");
+        if (fork != null) WatchAndTap(runtime, fork);
+    }
+
+    /// <summary>Presses the middle of a button once it has stopped sliding into place.</summary>
+    private void ClickWhenStill(SceneObject? button)
+    {
+        if (button == null) return;
+        var centre = UIRect.Of(button).ScreenRect.Center;
+        var still = Vector2.DistanceSquared(centre, _lastButtonCentre) < 0.25f;
+        _lastButtonCentre = centre;
+        if (still) _hand.Press(centre);
+    }
+
+    private void WatchAndTap(Runtime runtime, SceneObject fork)
+    {
+        var at = fork.Transform.Position;
+        var velocity = at.X - _lastForkX;
+        _steady = MathF.Abs(at.Y - _lastForkY) < 1e-4f ? _steady + 1 : 0;
+        _lastForkX = at.X;
+        _lastForkY = at.Y;
+
+        var target = LookForRestingRollUnder(runtime.Scene, fork, at.X + velocity + _misjudgement);
+        if (_steady < SteadyFrames) return;
+        _waited++;
+        if (!target && _waited < PatienceFrames) return;
+
+        var screen = runtime.Screen;
+        _hand.Press(new Vector2(screen.Width * 0.5f, screen.Height * 0.6f));
+        _steady = 0;
+        _waited = 0;
+        _misjudgement = Misjudgement();
+    }
+
+    /// <summary>Notes where every roll on the plate is and whether one at rest lies within reach of <paramref name="x"/>.</summary>
+    private bool LookForRestingRollUnder(Scene scene, SceneObject fork, float x)
+    {
+        scene.FindComponents(_rolls);
+        var found = false;
+        _seenNow.Clear();
+        for (var i = 0; i < _rolls.Count; i++)
+        {
+            var roll = _rolls[i];
+            var p = roll.Transform.Position;
+            if (IsCarriedBy(roll.GameObject, fork) || p.Y < ForkStabStage.PlateTop - 0.5f) continue;
+            var seen = new Vector2(p.X, p.Y);
+            _seenNow[roll] = seen;
+            var resting = _lastSeen.TryGetValue(roll, out var before) && Vector2.Distance(before, seen) < RestingStep;
+            if (resting && MathF.Abs(p.X - x) < AimTolerance) found = true;
+        }
+        _lastSeen.Clear();
+        foreach (var pair in _seenNow) _lastSeen[pair.Key] = pair.Value;
+        _rolls.Clear();
+        return found;
+    }
+
+    private static bool IsCarriedBy(SceneObject roll, SceneObject fork)
+    {
+        for (var o = roll.Parent; o != null; o = o.Parent)
+            if (o == fork) return true;
+        return false;
+    }
+
+    private void Report(Runtime runtime, SceneObject count)
+    {
+        var text = count.GetComponent<UIText>()?.Text ?? "";
+        var digits = text.Split(' ', 2)[0];
+        var score = int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : 0;
+        var saveName = ZGameMgr.Instance?.curGameMode?.leaderboardData.saveName ?? "";
+        var best = runtime.Store.GetInt(saveName);
+        var coins = runtime.Store.GetInt(StoredKeys.TotalCount);
+        _played++;
+        _reported = true;
+        _report.WriteLine("game " + _played + " over: score " + score + " best " + best + " coins " + coins);
+        _report.Flush();
+    }
+
+    /// <summary>A normally distributed error of the judgement (Box–Muller).</summary>
+    private float Misjudgement()
+    {
+        var u1 = 1.0 - _random.NextDouble();
+        var u2 = _random.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u1)) * Math.Cos(2.0 * Math.PI * u2)) * JudgementSpread;
+    }
+}

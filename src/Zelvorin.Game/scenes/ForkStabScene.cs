@@ -1,0 +1,197 @@
+using System.Numerics;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Tweens;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.art;
+using Zelvorin.Game.content.forkstab;
+using Zelvorin.Game.content.shop;
+using Zelvorin.Game.effects;
+using Zelvorin.Game.forkstab;
+using Zelvorin.Game.framework;
+
+namespace Zelvorin.Game.scenes;
+
+/// <summary>
+/// The fork-stab parts of the game scene: the flat camera over the sky, the stage with the tray and the fork, the
+/// pools and words of the play, and the interface the mode drives (score, coins bar, tap hint, verdict, count and
+/// result buttons), wired to the mode. The title shows the stage itself: the fork at rest over the first roll.
+/// </summary>
+internal sealed class ForkStabScene
+{
+    public const string RestartText = "RESTART";
+    public const string TapHintText = "TAP TO STAB!";
+    /// <summary>Coins of each unlock, indexed by items owned − 1: cheap at first, dearer as the collection grows.</summary>
+    public static readonly int[] UnlockPrices = [100, 150, 200, 250, 300, 400, 500, 600, 750, 900, 1000];
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    /// <summary>Where the score sits: under the title's name on the title screen, at the top in play.</summary>
+    private static readonly Vector2 ScoreOnTitle = new(0f, -820f);
+    private static readonly Vector2 ScoreInPlay = new(0f, -370f);
+    private const float ScoreMoveSeconds = 0.25f;
+
+    public static void BuildCamera(Scene scene, GameArt art)
+    {
+        var obj = scene.CreateObject("Main Camera");
+        obj.Transform.Position = ForkStabStage.CameraPosition;
+        var camera = obj.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = ForkStabStage.CameraOrthographicSize;
+        camera.BackgroundColor = Palette.SkyBottom;
+        obj.AddComponent<ZCameraMgr>();
+
+        // The sky far behind the stage, wide enough for a landscape window.
+        var sky = scene.CreateObject("Sky", obj);
+        sky.Transform.LocalPosition = new Vector3(0f, 0f, 20f);
+        var size = new Vector2(art.TitleSky.Width, art.TitleSky.Height) / art.TitleSky.PixelsPerUnit;
+        var tall = ForkStabStage.CameraOrthographicSize * 2.2f / size.Y;
+        sky.Transform.LocalScale = new Vector3(tall * 3f, tall, 1f);
+        var renderer = sky.AddComponent<SpriteRenderer>();
+        renderer.Sprite = art.TitleSky;
+        renderer.SortingOrder = -1000;
+    }
+
+    private readonly SceneObject _labels;
+    private readonly SceneObject _scoreBlock;
+    private readonly UIText _best;
+    private readonly UIText _score;
+    private readonly ZLoadingBar _coinsBar;
+    private readonly SceneObject _tapHint;
+    private readonly UIText _verdict;
+    private readonly UIText _count;
+    private readonly UIButton _restart;
+    private readonly UIButton _share;
+    private readonly UIButton _leaderboard;
+
+    /// <summary>The play's interface under <paramref name="canvas"/>, hidden parts off; built before the panels that
+    /// must draw over it.</summary>
+    public ForkStabScene(SceneObject canvas, GameArt art)
+    {
+        // Reaction labels fly under the rest of the interface.
+        _labels = UiFactory.Fill(canvas, "Labels");
+        var hud = UiFactory.Fill(canvas, "ForkHud");
+        _scoreBlock = UiFactory.Node(hud, "ScoreBlock", Top, ScoreOnTitle, new Vector2(900f, 330f));
+        _best = Outlined(UiFactory.Node(_scoreBlock, "Best", Top, new Vector2(0f, -40f), new Vector2(700f, 90f)),
+            KobiGameManager.BestLabel, 66f, Palette.White, 8f);
+        _score = Outlined(UiFactory.Node(_scoreBlock, "Score", Top, new Vector2(0f, -190f), new Vector2(900f, 230f)),
+            "0", 210f, Palette.White, 14f);
+
+        _coinsBar = CoinsBar(hud, art);
+        _tapHint = TapHint(hud);
+
+        _verdict = Outlined(UiFactory.Node(hud, "GameOverText", Middle, new Vector2(0f, 330f), new Vector2(1040f, 200f)),
+            "", 140f, Palette.White, 14f);
+        _verdict.GameObject.SetActive(false);
+        _count = Outlined(UiFactory.Node(hud, "TotalScore", Middle, new Vector2(0f, 150f), new Vector2(1000f, 130f)),
+            "", 96f, Palette.Sun, 10f);
+        _count.GameObject.SetActive(false);
+
+        _restart = RestartButton(hud, art);
+        _share = RoundButton(hud, "ShareButton", new Vector2(-200f, 250f), Palette.Grape, Palette.GrapeDark, ShopArt.Shared.Share);
+        _leaderboard = RoundButton(hud, "ResultLeaderboardButton", new Vector2(200f, 250f), Palette.Sun, Palette.Orange, art.Trophy);
+    }
+
+    /// <summary>Builds the stage with its pools and words, and wires the stage, the interface and the title's menus
+    /// into <paramref name="mode"/> and its buttons to it and to <paramref name="game"/>.</summary>
+    public void Wire(Scene scene, TitleScreen title, KobiGameManager mode, ZGameMgr game)
+    {
+        ForkStabTemplates.Register(scene.Runtime.Resources);
+        var pools = ZObjectMgr.Instance;
+        if (pools != null) ForkStabTemplates.FillPools(pools);
+        var expressions = KobiExpressionMgr.Instance;
+        if (expressions != null) ForkStabWords.Fill(expressions);
+        var pooled = PooledObjects.Instance;
+        if (pooled != null) pooled.ExpressionTextParent = _labels;
+
+        var stage = scene.CreateObject("Stage");
+        mode.Tray = ForkStabRig.BuildTray(stage);
+        mode.Hand = ForkStabRig.BuildFork(stage);
+
+        mode.bestUI = _best;
+        mode.scoreUI = _score;
+        mode.scoreLoadingBar = _coinsBar;
+        mode.tapHint = _tapHint;
+        mode.gameOverText = _verdict;
+        mode.totalScoreUI = _count;
+        mode.RestartButton = _restart.GameObject;
+        mode.ResultShareBtn = _share.GameObject;
+        mode.ResultTitleBtn = _leaderboard.GameObject;
+        mode.titleScreen = title.Group;
+        mode.mainMenuGroup = title.TopMenu;
+        mode.botMenuGroup = title.BottomMenu;
+        mode.valuesToUnlock = new List<int>(UnlockPrices);
+
+        var block = _scoreBlock;
+        game.OnInitialize += () => MoveScore(block, ScoreInPlay);
+        _restart.OnClick += mode.Restart;
+        _restart.OnClick += () => MoveScore(block, ScoreOnTitle);
+        _share.OnClick += game.SharePhoto;
+        _leaderboard.OnClick += game.OpenLeaderboard;
+    }
+
+    private static void MoveScore(SceneObject block, Vector2 to)
+    {
+        block.Scene.Runtime.Tweens.CancelAll(block);
+        block.MoveLocalTo(new Vector3(to, 0f), ScoreMoveSeconds).SetEase(Ease.OutSine);
+    }
+
+    private static UIText Outlined(SceneObject obj, string text, float size, Color color, float outline)
+    {
+        var label = UiFactory.Text(obj, text, size, color);
+        label.OutlineColor = Palette.Ink;
+        label.OutlineWidth = outline;
+        UiFactory.Lip(obj, Palette.Ink.WithAlpha(0.45f), outline * 0.8f);
+        return label;
+    }
+
+    /// <summary>The coins towards the next unlock: a coin, a rounded track with its fill and the "30/100 COINS" caption.</summary>
+    private static ZLoadingBar CoinsBar(SceneObject hud, GameArt art)
+    {
+        var bar = UiFactory.Node(hud, "CoinsBar", Top, new Vector2(-150f, -110f), new Vector2(560f, 76f));
+        var back = UiFactory.Image(bar, Palette.Ink.WithAlpha(0.55f), 36f);
+        var fillObj = UiFactory.Fill(bar, "Fill");
+        UIRect.Of(fillObj).Stretch(6f, 6f, 6f, 6f);
+        var front = UiFactory.Image(fillObj, Palette.Sun, 30f);
+        front.FillMethod = FillMethod.Horizontal;
+        front.FillAmount = 0f;
+        var caption = Outlined(UiFactory.Fill(bar, "Caption"), "", 44f, Palette.White, 6f);
+        UiFactory.Image(UiFactory.Node(bar, "Coin", new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(108f, 108f)),
+            Palette.White, sprite: art.Coin);
+        return bar.AddComponent(new ZLoadingBar { BackBar = back, FrontBar = front, TextBar = caption });
+    }
+
+    private static SceneObject TapHint(SceneObject hud)
+    {
+        var hint = UiFactory.Node(hud, "TapHint", Bottom, new Vector2(0f, 760f), new Vector2(900f, 120f));
+        Outlined(hint, TapHintText, 84f, Palette.White, 10f);
+        hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
+        hint.SetActive(false);
+        return hint;
+    }
+
+    private static UIButton RestartButton(SceneObject hud, GameArt art)
+    {
+        var obj = UiFactory.Node(hud, "RestartButton", Bottom, new Vector2(0f, 520f), new Vector2(700f, 200f));
+        var face = UiFactory.Image(obj, Palette.Mint, 100f);
+        UiFactory.Lip(obj, Palette.MintDark, 20f);
+        var button = UiFactory.Button(obj, face);
+        UiFactory.Image(UiFactory.Node(obj, "Glyph", Middle, new Vector2(-240f, 0f), new Vector2(96f, 96f)), Palette.White, sprite: art.Play);
+        var text = UiFactory.Text(UiFactory.Node(obj, "Label", Middle, new Vector2(60f, 0f), new Vector2(480f, 160f)), RestartText, 100f, Palette.White);
+        UiFactory.Lip(text.GameObject, Palette.MintDark, 8f);
+        obj.SetActive(false);
+        return button;
+    }
+
+    private static UIButton RoundButton(SceneObject hud, string name, Vector2 at, Color face, Color lip, Picture glyph)
+    {
+        var obj = UiFactory.Node(hud, name, Bottom, at, new Vector2(180f, 180f));
+        var image = UiFactory.Image(obj, face, 90f);
+        UiFactory.Lip(obj, lip, 14f);
+        var button = UiFactory.Button(obj, image);
+        UiFactory.Image(UiFactory.Node(obj, "Glyph", Middle, Vector2.Zero, new Vector2(110f, 110f)), Palette.White, sprite: glyph);
+        obj.SetActive(false);
+        return button;
+    }
+}
