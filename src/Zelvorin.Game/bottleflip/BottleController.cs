@@ -28,7 +28,8 @@ public sealed class BottleController : ZSingleton<BottleController>
 {
     public static readonly Vector3 UprightEuler = new(-90f, 0f, 0f);
     public static readonly Vector3 RestScale = new(30f);
-    public static readonly Vector3 PulseScale = new(34f);
+    /// <summary>The reset's pulse swells the bottle to 34/30 of its size and back.</summary>
+    public const float PulseGrowth = 34f / 30f;
     public const float PulseSeconds = 0.1f;
     /// <summary>Camera pitch of play, restored whenever the bottle is reset.</summary>
     public static readonly Vector3 CameraEuler = new(9.379f, 0f, 0f);
@@ -75,6 +76,12 @@ public sealed class BottleController : ZSingleton<BottleController>
     public RigidBody3D? rb;
     /// <summary>Scene wiring: the burst played under the bottle on an accepted landing.</summary>
     public SceneObject? SuccessParticles;
+    /// <summary>
+    /// Scene wiring: the bottle's look (the models' parent, at unit scale), which the reset's pulse swells; without it
+    /// the pulse swells the whole bottle. Swelling only the look keeps the collision parts their size, so a tap during
+    /// the pulse does not launch a bottle whose base has grown into the platform.
+    /// </summary>
+    public SceneObject? look;
     /// <summary>Scene setting: seconds between repeats of the spin sound.</summary>
     public float timer = 0.25f;
     /// <summary>False until a first release of the pointer is seen; no control runs before it.</summary>
@@ -119,7 +126,7 @@ public sealed class BottleController : ZSingleton<BottleController>
         if (spawnPosition != null) t.Position = spawnPosition.Transform.Position;
         t.EulerAnglesWorld = UprightEuler;
         t.LocalScale = RestScale;
-        GameObject.ScaleTo(PulseScale, PulseSeconds).SetLoops(2, LoopType.PingPong);
+        Pulse();
         gControls?.Initialize(this);
         EnableSpinningEffects(false);
         SetTrailRendererOn(false);
@@ -137,6 +144,18 @@ public sealed class BottleController : ZSingleton<BottleController>
         var cam = MainCamera();
         if (cam != null) cam.Transform.EulerAnglesWorld = CameraEuler;
         if (curState != BOTTLE_STATE.AUTO_FLIP) curState = BOTTLE_STATE.GROUNDED;
+    }
+
+    private void Pulse()
+    {
+        if (look == null)
+        {
+            GameObject.ScaleTo(RestScale * PulseGrowth, PulseSeconds).SetLoops(2, LoopType.PingPong);
+            return;
+        }
+        Runtime.Tweens.CancelAll(look);
+        look.Transform.LocalScale = Vector3.One;
+        look.ScaleTo(new Vector3(PulseGrowth), PulseSeconds).SetLoops(2, LoopType.PingPong);
     }
 
     /// <summary>One frame of play, called by the mode while the game runs.</summary>

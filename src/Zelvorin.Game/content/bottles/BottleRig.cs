@@ -18,6 +18,8 @@ namespace Zelvorin.Game.content.bottles;
 public static class BottleRig
 {
     public const string RootName = "Bottle";
+    /// <summary>The models' parent, which the reset's pulse swells.</summary>
+    public const string LookName = "Look";
     public const string BurstName = "LandingBurst";
     public const string PathName = "LaunchPath";
     /// <summary>Undoes the root's rest scale, so that children are laid out in world units.</summary>
@@ -47,10 +49,11 @@ public static class BottleRig
         Part(root, BottleController.BottomName, BottlePhysics.BottomCentre, BottlePhysics.BottomSize)
             .AddComponent<BottleBottomCollider>().bottle = bottle;
 
+        bottle.look = scene.CreateObject(LookName, root);
         for (var i = 0; i < models.Count; i++)
         {
             var model = models[i].Instantiate(scene);
-            model.SetParent(root, keepWorldPose: false);
+            model.SetParent(bottle.look, keepWorldPose: false);
             model.Transform.LocalScale = WorldUnits;
             model.SetActive(false);
             bottle.bottleList.Add(model);
