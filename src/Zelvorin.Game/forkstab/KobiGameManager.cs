@@ -134,7 +134,8 @@ public sealed class KobiGameManager : ZGameMode
 
     public void AddCoins(int p_value)
     {
-        totalCount += p_value;
+        // The balance is shared: the other mode's unlock may have spent from it since.
+        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount) + p_value;
         Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
         UpdateBar();
     }
@@ -154,7 +155,7 @@ public sealed class KobiGameManager : ZGameMode
     /// <summary>Spends the current price on an unlock and moves the bar on to the next.</summary>
     public void Purchase()
     {
-        totalCount -= GetTargetCount();
+        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount) - GetTargetCount();
         Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
         targetCount++;
         UpdateBar();

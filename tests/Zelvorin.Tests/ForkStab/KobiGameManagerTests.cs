@@ -1,0 +1,150 @@
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.forkstab;
+using Zelvorin.Game.framework;
+using Zelvorin.Game.scenes;
+using Zelvorin.Tests.Scenes;
+
+namespace Zelvorin.Tests.ForkStab;
+
+/// <summary>The fork-stab mode in the real game scene: scoring, the high score, the game over and the restart.</summary>
+public sealed class KobiGameManagerTests : IDisposable
+{
+    private const string BestKey = "ForkStabBest";
+    private readonly SceneWorld _world = new(GameModeChoice.ForkStab);
+
+    public KobiGameManagerTests() => _world.Runtime.Store.SetInt(StoredKeys.PrivacyOk, 1);
+
+    public void Dispose() => _world.Dispose();
+
+    private KobiGameManager Mode => (KobiGameManager)ZGameMgr.instance.curGameMode!;
+
+    private void Open(int best = 0, int coins = 0)
+    {
+        _world.Runtime.Store.SetInt(BestKey, best);
+        _world.Runtime.Store.SetInt(StoredKeys.TotalCount, coins);
+        _world.OpenGameScene();
+    }
+
+    private void Seconds(float seconds) => _world.Frames((int)MathF.Ceiling(seconds / SceneWorld.Frame));
+
+    [Fact]
+    public void Scoring_zero_ends_the_count_and_shows_the_stored_best_again()
+    {
+        Open(best: 7);
+        Assert.Equal("7", Mode.scoreUI!.Text);
+        _world.Click("PlayButton");
+        Assert.Equal("SCORE", Mode.bestUI!.Text);
+        Assert.Equal("7", Mode.scoreUI.Text); // until the first point
+
+        Mode.ZScore(1);
+        Mode.ZScore(1);
+        Assert.Equal("2", Mode.scoreUI.Text);
+
+        Mode.ZScore(0);
+        Assert.Equal(0, Mode.ZGetScore());
+        Assert.Equal("7", Mode.scoreUI.Text);
+        Assert.Equal(7, Mode.ZGetHighScore());
+    }
+
+    [Fact]
+    public void The_high_score_is_stored_the_moment_it_is_beaten_and_every_point_is_a_coin()
+    {
+        Open(best: 2, coins: 40);
+        _world.Click("PlayButton");
+
+        Mode.ZScore(1);
+        Mode.ZScore(1);
+        Assert.Equal(2, _world.Runtime.Store.GetInt(BestKey));
+        Mode.ZScore(1);
+        Assert.Equal(3, _world.Runtime.Store.GetInt(BestKey));
+        Assert.Equal(43, _world.Runtime.Store.GetInt(StoredKeys.TotalCount));
+        Assert.Equal("43/100 COINS", Mode.scoreLoadingBar!.TextBar!.Text);
+    }
+
+    [Theory]
+    [InlineData(9, "bad")]
+    [InlineData(10, "good")]
+    [InlineData(19, "good")]
+    [InlineData(20, "excellent")]
+    public void The_verdict_takes_its_colour_from_the_score(int score, string band)
+    {
+        Open();
+        _world.Click("PlayButton");
+        Mode.score = score;
+
+        ZGameMgr.instance.GameOver();
+        _world.Frames(1);
+
+        var expressions = KobiExpressionMgr.Instance!;
+        var expected = band switch
+        {
+            "bad" => expressions.BadPerformanceColor,
+            "good" => expressions.GoodPerformanceColor,
+            _ => expressions.ExcellentPerformanceColor,
+        };
+        Assert.True(Mode.gameOverText!.GameObject.ActiveInHierarchy);
+        Assert.Equal(expected, Mode.gameOverText.Color);
+        Assert.NotEqual("", Mode.gameOverText.Text);
+    }
+
+    [Fact]
+    public void A_game_over_below_the_price_counts_the_rolls_and_then_offers_the_restart()
+    {
+        Open(coins: 10);
+        _world.Click("PlayButton");
+        Mode.ZScore(1);
+        Mode.ZScore(1);
+
+        ZGameMgr.instance.GameOver();
+        Seconds(1.9f);
+        Assert.False(Mode.RestartButton!.ActiveSelf);
+        Seconds(0.2f);
+
+        Assert.Equal("2 PCS ROLLO", Mode.totalScoreUI!.Text);
+        Assert.True(Mode.totalScoreUI.GameObject.ActiveInHierarchy);
+        Assert.False(Mode.scoreUI!.GameObject.ActiveSelf);
+        Assert.True(Mode.RestartButton.ActiveInHierarchy);
+        Assert.True(Mode.ResultShareBtn!.ActiveInHierarchy);
+        Assert.Equal(ZGameState.IN_GAME, ZGameMgr.instance.curState); // the sequence leaves the state alone
+    }
+
+    [Fact]
+    public void The_restart_button_returns_to_the_title_with_the_best_shown()
+    {
+        Open(best: 1);
+        _world.Click("PlayButton");
+        Mode.ZScore(1);
+        Mode.ZScore(1);
+        ZGameMgr.instance.GameOver();
+        Seconds(2.2f);
+
+        _world.Click("RestartButton");
+
+        Assert.Equal(ZGameState.MAIN_MENU, ZGameMgr.instance.curState);
+        Assert.Equal("BEST", Mode.bestUI!.Text);
+        Assert.Equal("2", Mode.scoreUI!.Text);
+        Assert.True(Mode.scoreUI.GameObject.ActiveInHierarchy);
+        Assert.False(Mode.RestartButton!.ActiveSelf);
+        Assert.False(Mode.totalScoreUI!.GameObject.ActiveSelf);
+        Assert.False(Mode.gameOverText!.GameObject.ActiveSelf);
+        Assert.True(_world.Object("TitleScreen").ActiveInHierarchy);
+        Seconds(0.5f);
+        Assert.True(UIRect.Of(_world.Object("PlayButton")).ScreenRect.Intersect(new Rect(0, 0, _world.Runtime.Screen.Width, _world.Runtime.Screen.Height)).Height > 0,
+            "PLAY slides back on screen");
+    }
+
+    [Fact]
+    public void Once_every_price_is_used_the_bar_stays_full_and_counts_the_balance_and_the_restart_follows()
+    {
+        Open(coins: 5000);
+        Mode.targetCount = Mode.valuesToUnlock.Count + 1;
+        Mode.ZAddCoins(1);
+        Assert.Equal("5001 COINS", Mode.scoreLoadingBar!.TextBar!.Text);
+        Assert.Equal(1f, Mode.scoreLoadingBar.FrontBar!.FillAmount);
+
+        _world.Click("PlayButton");
+        ZGameMgr.instance.GameOver();
+        Seconds(2.2f);
+        Assert.True(Mode.RestartButton!.ActiveInHierarchy);
+    }
+}
