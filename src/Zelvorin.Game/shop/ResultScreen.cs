@@ -1,0 +1,131 @@
+using System.Collections;
+using System.Numerics;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Sequences;
+using Zelvorin.Engine.Tweens;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.audio;
+
+namespace Zelvorin.Game.shop;
+
+/// <summary>
+/// The level-complete screen: a top banner with the prize, granted at once, and a bottom banner with the continue
+/// button; when the balance now covers the next bottle it announces that instead and hands over to the random
+/// unlock. The prize shrinks by 2 coins per failed try, down to 10.
+/// <para>
+/// The banners live in <see cref="ResultGroup"/>, shown when the screen starts and hidden when the next game
+/// starts (the scene points the game manager's start at <see cref="HideResultScreen"/>), which on the unlock path
+/// happens behind the unlock screen.
+/// </para>
+/// </summary>
+public sealed class ResultScreen : Component
+{
+    public const int MaxPrize = 100;
+    public const int MinPrize = 10;
+    public const int PrizeLostPerTry = 2;
+    public const float TopBannerFrom = 300f;
+    public const float TopBannerTo = 165f;
+    /// <summary>Where the top banner stops on a screen with a notch.</summary>
+    public const float TopBannerToWithNotch = 180f;
+    public const float BotBannerFrom = -400f;
+    public const float BotBannerTo = -120f;
+
+    private const string ResultSequence = "ShowResultScreenSequence";
+
+    /// <summary>The bottle-flip mode: its home button, the tries of the level and whether a bottle can be unlocked.</summary>
+    public Rumo2Manager? manager;
+    public SceneObject? TopBanner;
+    public SceneObject? BotBanner;
+    /// <summary>The notice that a new bottle can be unlocked.</summary>
+    public SceneObject? textUnlockBottle;
+    /// <summary>Scene-wired; nothing here reacts to it.</summary>
+    public SceneObject? btnWatchAds;
+    public SceneObject? btnContinue;
+    /// <summary>Scene-wired; nothing here reacts to it.</summary>
+    public SceneObject? btnNoThanks;
+    public UIText? RewardPrize;
+    /// <summary>Coins granted for the level.</summary>
+    public int prize;
+    /// <summary>Holds both banners; out of sight except while the screen is up.</summary>
+    public SceneObject? ResultGroup;
+
+    /// <summary>The prize of a level finished after <paramref name="totalTries"/> failed tries.</summary>
+    public static int Prize(int totalTries) => Math.Max(MaxPrize - PrizeLostPerTry * totalTries, MinPrize);
+
+    /// <summary>Starts the screen again from the beginning, granting the prize again.</summary>
+    public void ShowResultScreen() => StartSequence(ResultSequence, ShowResultScreenSequence());
+
+    /// <summary>The continue button: on to the next level, which hides this screen as it starts (and clicks, as every
+    /// game start does).</summary>
+    public void Continue()
+    {
+        if (manager != null) manager.LevelUp(true);
+        else Runtime.Log.Error("ResultScreen: no mode to level up");
+    }
+
+    /// <summary>Puts the screen away: the banners back out of sight, the button shrunk, the group hidden.</summary>
+    public void HideResultScreen()
+    {
+        StopSequence(ResultSequence);
+        if (TopBanner != null) Place(TopBanner, TopBannerFrom);
+        if (BotBanner != null) Place(BotBanner, BotBannerFrom);
+        if (btnContinue != null) btnContinue.Transform.LocalScale = Vector3.Zero;
+        textUnlockBottle?.SetActive(false);
+        ResultGroup?.SetActive(false);
+    }
+
+    private IEnumerator ShowResultScreenSequence()
+    {
+        manager?.homeBtn?.SetActive(false);
+        ResultGroup?.SetActive(true);
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.LEVEL_FINISH);
+        if (TopBanner != null) TopBanner.Transform.LocalPosition = new Vector3(0f, TopBannerFrom, 0f);
+        if (BotBanner != null) BotBanner.Transform.LocalPosition = new Vector3(0f, BotBannerFrom, 0f);
+        textUnlockBottle?.SetActive(false);
+        if (btnContinue != null) btnContinue.Transform.LocalScale = Vector3.Zero;
+
+        prize = Prize(manager?.totalTries ?? 0);
+        // Granted before anything shows, so the stored balance never misses a prize.
+        var game = ZGameMgr.Instance;
+        if (game?.curGameMode != null) game.curGameMode.ZAddCoins(prize);
+        else Runtime.Log.Error("ResultScreen: no game mode to grant " + prize + " coins to");
+        if (RewardPrize != null) RewardPrize.Text = "+ " + prize;
+
+        var hasNotch = game != null && game.m_hasNotch;
+        TopBanner?.MoveLocalY(hasNotch ? TopBannerToWithNotch : TopBannerTo, 0.25f);
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.SWOOSH_SFX);
+        yield return new WaitForSeconds(0.5f);
+
+        BotBanner?.MoveLocalY(BotBannerTo, 0.25f);
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.SWOOSH_SFX);
+        yield return new WaitForSeconds(1f);
+
+        if (manager == null || !manager.CanUnlockBottle())
+        {
+            if (btnContinue != null)
+            {
+                btnContinue.Transform.LocalScale = Vector3.Zero;
+                btnContinue.SetActive(true);
+                AudioPlayerMgr.Instance?.PlaySfx(AudioID.NOTIFICATION_SFX);
+                btnContinue.ScaleTo(new Vector3(0.26f, 0.26f, 0f), 0.2f);
+            }
+            yield break;
+        }
+        yield return new WaitForSeconds(1f);
+
+        textUnlockBottle?.SetActive(true);
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.SPECIAL_SUCCESS);
+        yield return new WaitForSeconds(2f);
+
+        RandomShopUnlockMgr.Instance?.NewCharacterToUnlock();
+    }
+
+    private void Place(SceneObject banner, float y)
+    {
+        Runtime.Tweens.CancelAll(banner);
+        var p = banner.Transform.LocalPosition;
+        banner.Transform.LocalPosition = new Vector3(p.X, y, p.Z);
+    }
+}
