@@ -181,7 +181,9 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         bottleObj.SetParent(null);
         ArrowIndicator?.SetActive(true);
         bottle.InitializeGroundControl();
-        if (bottle.curState != BOTTLE_STATE.AUTO_FLIP) bottle.curState = BOTTLE_STATE.GROUNDED;
+        // Only a bottle waiting for this move stands again: at level start the player may already have launched
+        // it (it stands armed from the reset), and a bottle in flight must keep its state to be able to land.
+        if (bottle.curState == BOTTLE_STATE.CHECKING) bottle.curState = BOTTLE_STATE.GROUNDED;
     }
 
     /// <summary>Stands the arrow over <paramref name="next"/> (higher over a letter) and hangs it on the platform, so it rides along.</summary>

@@ -4,6 +4,8 @@ using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.content.bottles;
+using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.services;
 using Zelvorin.Tests.Fakes;
@@ -12,15 +14,16 @@ namespace Zelvorin.Tests.BottleFlip;
 
 /// <summary>
 /// The bottle-flip play headless: the house world, a main camera, the pivot, arrow and level banner the house manager
-/// uses, a bare bottle (no body: its moves are the house's and the mode's), the mode manager and a game manager
-/// driving it. The stored level and coin total can be given before the mode reads them.
+/// uses, a bare bottle (no body: its moves are the house's and the mode's) or the game's rigged one, the mode manager
+/// and a game manager driving it. The stored level and coin total can be given before the mode reads them.
 /// </summary>
 public sealed class BottleFlipPlayWorld : IDisposable
 {
     public const string LevelKey = "BottleFlipLevel";
     public const float PivotScale = 20f;
 
-    public BottleFlipPlayWorld(int? storedLevel = null, int? storedCoins = null, int screenWidth = 540, int screenHeight = 960)
+    public BottleFlipPlayWorld(int? storedLevel = null, int? storedCoins = null, int screenWidth = 540, int screenHeight = 960,
+        bool rigged = false)
     {
         House = new HouseWorld();
         var runtime = Runtime;
@@ -46,7 +49,9 @@ public sealed class BottleFlipPlayWorld : IDisposable
         TriesLabel = scene.CreateObject("Tries", canvas).AddComponent<UIText>();
         CoinsLabel = scene.CreateObject("Coins", canvas).AddComponent<UIText>();
 
-        Bottle = scene.CreateObject("Bottle").AddComponent<BottleController>();
+        Bottle = rigged
+            ? BottleRig.Build(scene, BottleModels.For(BottleItems.Looks))
+            : scene.CreateObject("Bottle").AddComponent<BottleController>();
         Mode = scene.CreateObject("Rumo2Manager").AddComponent(new Rumo2Manager
         {
             leaderboardData = new LeaderboardData { saveName = LevelKey, leaderboardAndroid = "bottle-board" },
@@ -58,6 +63,8 @@ public sealed class BottleFlipPlayWorld : IDisposable
             valuesToUnlock = new List<int> { 300, 600, 900 },
         });
         Bottle.manager = Mode;
+        var tap = Bottle.GameObject.GetComponent<GTapControl>();
+        if (tap != null) tap.manager = Mode;
 
         Houses = House.House.GetComponent<HouseMgr>()!;
         Houses.pivotPoint = Pivot;
@@ -111,6 +118,36 @@ public sealed class BottleFlipPlayWorld : IDisposable
             Houses.listOfBottlePlatforms.Add(platform);
         }
         return Houses.listOfBottlePlatforms;
+    }
+
+    /// <summary>
+    /// Plays the level as a person tapping would: whenever the bottle stands armed, a short press; then waits for
+    /// the landing or the crash. Stops at the level banner or after <paramref name="maxCrashes"/> crashes.
+    /// </summary>
+    public void TapThrough(int maxCrashes, float maxSeconds)
+    {
+        var input = Runtime.Input;
+        var point = new Vector2(270f, 700f);
+        var frames = 0;
+        var limit = (int)(maxSeconds / GameWorld.Frame);
+        void Frame(bool held)
+        {
+            input.Feed(held, point);
+            House.World.Frames(1);
+            frames++;
+        }
+        while (!Banner.ActiveSelf && Mode.totalTries < maxCrashes && frames < limit)
+        {
+            var ready = Bottle.delayInitialized && Bottle.curState == BOTTLE_STATE.GROUNDED;
+            // Unarmed, a press and release arms the controls; armed, the same press launches.
+            Frame(true);
+            Frame(false);
+            if (!ready) continue;
+            var platform = Mode.subLevel;
+            var tries = Mode.totalTries;
+            while (Mode.subLevel == platform && Mode.totalTries == tries && frames < limit) Frame(false);
+            for (var i = 0; i < 20; i++) Frame(false);
+        }
     }
 
     public void Dispose() => House.Dispose();

@@ -34,6 +34,20 @@ public sealed class HouseMgrTests
         VectorAssert.Near(Vector3.UnitX, w.House.House.Transform.Right, 1e-4f, "house, not turned:");
     }
 
+    [Fact]
+    public void A_bottle_launched_while_the_level_start_move_runs_keeps_flying_when_the_move_hands_back()
+    {
+        using var w = new BottleFlipPlayWorld();
+        w.HandPlacedPath(new(-4f, 1f, -5f), new(0f, 1f, -5f));
+        w.Houses.Initialize(w.Bottle);
+        w.Houses.UpdateCamFocus(0, 0.5f);
+
+        w.Bottle.curState = BOTTLE_STATE.IN_AIR;
+        w.Seconds(0.6f);
+
+        Assert.Equal(BOTTLE_STATE.IN_AIR, w.Bottle.curState);
+    }
+
     [Theory]
     [InlineData(false, false, 0.2f, 0.5f, 0.5f)]
     [InlineData(true, false, 0.2f, 0.5f, 0.5f)]

@@ -55,6 +55,21 @@ public sealed class Rumo2ManagerTests
         Assert.Same(w.Pivot, w.CameraObject.Parent);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_first_levels_play_through_with_plain_taps_corners_included(int level)
+    {
+        using var w = new BottleFlipPlayWorld(storedLevel: level, rigged: true);
+        w.Game.StartGame();
+
+        w.TapThrough(maxCrashes: 1, maxSeconds: 60f);
+
+        Assert.True(w.Banner.ActiveSelf, "level " + (level + 1) + " ended on platform " + w.Mode.subLevel + " of " + w.Houses.PlatformCount() + " after " + w.Mode.totalTries + " crashes, the bottle " + w.Bottle.curState + " at " + w.Bottle.Transform.Position);
+        Assert.Equal(0, w.Mode.totalTries);
+    }
+
     [Fact]
     public void A_crash_counts_a_try_and_puts_the_bottle_back_on_the_platform_it_jumped_from()
     {
