@@ -57,7 +57,23 @@ public sealed class BottleFlightTests : IDisposable
     }
 
     [Theory]
-    //[InlineData(4f, 0f)]
+    [InlineData(0)]
+    [InlineData(6)] // the pulse at its fullest
+    [InlineData(11)]
+    public void A_tap_during_the_resets_pulse_leaves_the_platform_cleanly(int framesAfterReset)
+    {
+        _w.Platform(0f, 2f);
+        _w.Platform(4f, 2f);
+        _w.Start();
+        for (var i = 0; i < framesAfterReset; i++) _w.Frame(false);
+
+        Jump(0);
+
+        Assert.Equal(BOTTLE_STATE.CHECKING, _w.Bottle.curState);
+    }
+
+    [Theory]
+    [InlineData(4f, 0f)]
     [InlineData(6f, 1f)]
     public void A_hold_released_in_time_turns_a_full_flip_and_still_lands(float dx, float dy)
     {
