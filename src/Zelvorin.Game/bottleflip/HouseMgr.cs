@@ -7,6 +7,7 @@ using Zelvorin.Engine.Sequences;
 using Zelvorin.Engine.Tweens;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.bottleflip;
 
@@ -56,8 +57,8 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     public Camera? cam;
     /// <summary>Written by the house generator.</summary>
     public int numOfFloors;
-    /// <summary>Scene wiring: the level-complete banner.</summary>
-    public SceneObject? LevelCompleteBanner;
+    /// <summary>Scene wiring: the level-complete banner, which grants the prize and leads on to the next level.</summary>
+    public ResultScreen? LevelCompleteBanner;
     public UIText? LevelbannerText;
     public Rumo2Manager? manager;
 
@@ -222,7 +223,11 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         yield return new WaitForSeconds(OrbitStepSeconds);
 
         if (LevelbannerText != null) LevelbannerText.Text = "LEVEL " + ((manager?.curLevel ?? 0) + 1);
-        if (LevelCompleteBanner != null) LevelCompleteBanner.SetActive(true);
+        if (LevelCompleteBanner != null)
+        {
+            LevelCompleteBanner.GameObject.SetActive(true);
+            LevelCompleteBanner.ShowResultScreen();
+        }
         else Runtime.Log.Error("HouseMgr: no level-complete banner to show");
         // The touch that continues past the banner must not launch the bottle.
         if (bottle != null) bottle.delayInitialized = false;
@@ -249,7 +254,7 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     {
         if (pivotPoint != null) Runtime.Tweens.CancelAll(pivotPoint);
         cam?.GameObject.SetParent(null);
-        LevelCompleteBanner?.SetActive(false);
+        LevelCompleteBanner?.GameObject.SetActive(false);
     }
 
     protected override void Update()

@@ -8,6 +8,7 @@ using Zelvorin.Game.content.bottles;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.services;
+using Zelvorin.Game.shop;
 using Zelvorin.Tests.Fakes;
 
 namespace Zelvorin.Tests.BottleFlip;
@@ -70,7 +71,7 @@ public sealed class BottleFlipPlayWorld : IDisposable
         Houses.pivotPoint = Pivot;
         Houses.centerPoint = House.House.FindChild(HouseGenerator.CenterPointName);
         Houses.ArrowIndicator = Arrow;
-        Houses.LevelCompleteBanner = Banner;
+        Houses.LevelCompleteBanner = Banner.AddComponent(new ResultScreen { manager = Mode });
         Houses.LevelbannerText = BannerText;
         Houses.manager = Mode;
 

@@ -91,6 +91,21 @@ public sealed class Rumo2ManagerTests
     }
 
     [Theory]
+    [InlineData(5, 90)]
+    [InlineData(45, 10)]
+    public void The_level_banner_grants_the_prize_for_the_crashes_of_the_level(int crashes, int prize)
+    {
+        using var w = new BottleFlipPlayWorld(storedCoins: 20);
+        w.Start(SixPlatforms());
+        for (var i = 0; i < crashes; i++) w.Game.GameOver();
+        for (var k = 0; k < 5; k++) w.Mode.ZScore(1);
+
+        w.Seconds(1.1f);
+
+        Assert.Equal(20 + prize, w.Runtime.Store.GetInt(StoredKeys.TotalCount));
+    }
+
+    [Theory]
     [InlineData(1, 300, true)]
     [InlineData(1, 299, false)]
     [InlineData(2, 600, true)]
