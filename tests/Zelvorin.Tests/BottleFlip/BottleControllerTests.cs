@@ -1,7 +1,11 @@
 using System.Numerics;
 using Zelvorin.Engine.Physics3D;
 using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Rendering;
 using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.content.shop;
+using Zelvorin.Game.framework;
+using Zelvorin.Game.shop;
 using Xunit;
 
 namespace Zelvorin.Tests.BottleFlip;
@@ -197,5 +201,17 @@ public sealed class BottleControllerTests : IDisposable
         Assert.True(Bottle.TiltDegrees() < 5f);
         Assert.False(Bottle.isSkipping);
         Assert.Equal(BOTTLE_STATE.GROUNDED, Bottle.curState);
+    }
+
+    [Fact]
+    public void The_stored_choice_of_bottle_is_the_model_shown()
+    {
+        _w.Runtime.Store.SetInt(StoredKeys.ItemSelected, 3);
+        _w.Runtime.Scene.CreateObject("Items").AddComponent(new ItemCollectionMgr { listOfItems = BottleItems.Create(Array.Empty<Picture>()) });
+
+        _w.Frames(1);
+
+        var shown = Bottle.bottleList.FindAll(m => m.ActiveSelf);
+        Assert.Equal([Bottle.bottleList[3]], shown);
     }
 }
