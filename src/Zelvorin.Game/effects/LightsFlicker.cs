@@ -76,11 +76,12 @@ public sealed class LightsFlicker : Component
         {
             // Counted here rather than with a wait object, whose length is fixed, so a step allocates nothing.
             var left = TickInterval?.Invoke() ?? DefaultTickSeconds;
-            while (left > 1e-6f)
+            // At least one frame a step: an interval of zero would otherwise spin this loop for ever within a frame.
+            do
             {
                 yield return null;
                 left -= Runtime.Time.DeltaTime;
-            }
+            } while (left > 1e-6f);
             var count = objLights.Count;
             if (count == 0) yield break;
             PaintAll(NormalColor);

@@ -84,6 +84,15 @@ public sealed class LightsFlickerTests : IDisposable
     }
 
     [Fact]
+    public void A_zero_tick_interval_steps_once_a_frame_instead_of_spinning_within_one()
+    {
+        _tick = 0f;
+        _lights.StartAnimating(0);
+        _world.Frames(2);
+        Assert.Equal("..123...", Ring());
+    }
+
+    [Fact]
     public void Stopping_ends_the_chase_after_the_step_it_is_waiting_for()
     {
         _lights.StartAnimating(0);
