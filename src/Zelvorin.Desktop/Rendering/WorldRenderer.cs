@@ -169,22 +169,49 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (!line.IsActiveAndEnabled || points.Length < 2 || line.Color.A <= 0f) continue;
             var c = RaylibColor.From(line.Color);
             var half = line.Width * 0.5f;
-            Rlgl.SetTexture(_white.Id);
+            // A textured line lays its picture along its length: u runs over the whole strip, so tiling x is the
+            // number of repeats end to end and moving the offset makes the pattern crawl.
+            var textured = line.Texture != null;
+            var length = textured ? StripLength(points) : 0f;
+            var tiling = line.TextureTiling;
+            var offset = line.TextureOffset;
+            Rlgl.SetTexture(textured ? _textures.Get(line.Texture!, TextureWrap.Repeat).Id : _white.Id);
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            var walked = 0f;
             for (var i = 0; i + 1 < points.Length; i++)
             {
                 var a = points[i];
                 var b = points[i + 1];
+                var segment = Vector3.Distance(a, b);
                 // A ribbon facing the camera: widen each segment across the direction to the eye.
                 var side = Vector3.Cross(b - a, eye - (a + b) * 0.5f);
-                if (side.LengthSquared() < 1e-12f) continue;
+                if (side.LengthSquared() < 1e-12f) { walked += segment; continue; }
                 side = Vector3.Normalize(side) * half;
-                Quad(a - side, b - side, b + side, a + side);
+                if (textured)
+                {
+                    var u0 = walked / length * tiling.X + offset.X;
+                    var u1 = (walked + segment) / length * tiling.X + offset.X;
+                    var v0 = offset.Y;
+                    var v1 = tiling.Y + offset.Y;
+                    TexturedVertex(a - side, u0, v1);
+                    TexturedVertex(b - side, u1, v1);
+                    TexturedVertex(b + side, u1, v0);
+                    TexturedVertex(a + side, u0, v0);
+                }
+                else Quad(a - side, b - side, b + side, a + side);
+                walked += segment;
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    private static float StripLength(ReadOnlySpan<Vector3> points)
+    {
+        var length = 0f;
+        for (var i = 0; i + 1 < points.Length; i++) length += Vector3.Distance(points[i], points[i + 1]);
+        return MathF.Max(length, 1e-6f);
     }
 
     private void DrawParticles(Scene scene, EngineCamera camera)
