@@ -12,7 +12,8 @@ namespace Zelvorin.Game.autoplay;
 /// <summary>
 /// Plays fork-stab like a person watching the screen: accepts the privacy notice, presses PLAY, taps when the swaying
 /// fork is about to pass over a roll that has come to rest, and presses RESTART after each game, reporting each game
-/// as "game G over: score S best B coins C". Its judgement of where the fork will be is off by a little, drawn
+/// as "game G over: score S best B coins C". When a game over opens the unlock it pays, waits for the draw, carries on
+/// and closes the shop. Its judgement of where the fork will be is off by a little, drawn
 /// afresh for every thrust, so it misses now and then as a player does, more often as the sway quickens.
 /// </summary>
 public sealed class ForkAutoplayer : IAutoplayer
@@ -21,12 +22,19 @@ public sealed class ForkAutoplayer : IAutoplayer
     public const float AimTolerance = 0.1f;
     /// <summary>Spread of its misjudgement of where the fork will be, world units.</summary>
     public const float JudgementSpread = 0.15f;
+    /// <summary>Frames a button must stand still before it is pressed: long enough to read the screen.</summary>
+    public const int ButtonLookFrames = 30;
     /// <summary>Frames the fork must hang still (not thrusting or rising) before a tap.</summary>
     public const int SteadyFrames = 3;
     /// <summary>A roll that moved less than this since the last frame has come to rest.</summary>
     public const float RestingStep = 0.003f;
     /// <summary>Frames after which it taps anyway when no roll seems to come under the fork.</summary>
-    public const int PatienceFrames = 1200;
+    public const int PatienceFrames = 600;
+    /// <summary>Frames of an empty plate after which it gives up and taps: a roll knocked off the plate is never
+    /// replaced, so the game can only end with a miss.</summary>
+    public const int EmptyPlateFrames = 120;
+
+    private static readonly string[] UnlockFlow = ["UnlockButton", "ContinueButton", "CloseButton"];
 
     private readonly int _games;
     private readonly Random _random;
@@ -42,8 +50,10 @@ public sealed class ForkAutoplayer : IAutoplayer
     private float _lastForkY;
     private int _steady;
     private int _waited;
+    private int _emptyFor;
     private float _misjudgement;
     private Vector2 _lastButtonCentre;
+    private int _buttonStill;
 
     public ForkAutoplayer(int games, int seed, TextWriter report)
     {
@@ -80,10 +90,21 @@ public sealed class ForkAutoplayer : IAutoplayer
         }
 
         var count = scene.Find("TotalScore");
+        if (count != null && !_reported) Report(runtime, count);
+        if (Finished) return;
+
+        // A game over that pays for an unlock opens it over everything: pay, watch the draw, carry on, close the shop.
+        foreach (var name in UnlockFlow)
+        {
+            var button = scene.Find(name);
+            if (button == null) continue;
+            ClickWhenStill(button);
+            return;
+        }
+
         if (count != null)
         {
-            if (!_reported) Report(runtime, count);
-            if (!Finished) ClickWhenStill(scene.Find("RestartButton"));
+            ClickWhenStill(scene.Find("RestartButton"));
             return;
         }
         _reported = false;
@@ -100,14 +121,16 @@ public sealed class ForkAutoplayer : IAutoplayer
         if (fork != null) WatchAndTap(runtime, fork);
     }
 
-    /// <summary>Presses the middle of a button once it has stopped sliding into place.</summary>
+    /// <summary>Presses the middle of a button once it has stood still in place for a moment.</summary>
     private void ClickWhenStill(SceneObject? button)
     {
         if (button == null) return;
         var centre = UIRect.Of(button).ScreenRect.Center;
-        var still = Vector2.DistanceSquared(centre, _lastButtonCentre) < 0.25f;
+        _buttonStill = Vector2.DistanceSquared(centre, _lastButtonCentre) < 0.25f ? _buttonStill + 1 : 0;
         _lastButtonCentre = centre;
-        if (still) _hand.Press(centre);
+        if (_buttonStill < ButtonLookFrames) return;
+        _buttonStill = 0;
+        _hand.Press(centre);
     }
 
     private void WatchAndTap(Runtime runtime, SceneObject fork)
@@ -119,14 +142,16 @@ public sealed class ForkAutoplayer : IAutoplayer
         _lastForkY = at.Y;
 
         var target = LookForRestingRollUnder(runtime.Scene, fork, at.X + velocity + _misjudgement);
+        _emptyFor = _seenNow.Count == 0 ? _emptyFor + 1 : 0;
         if (_steady < SteadyFrames) return;
         _waited++;
-        if (!target && _waited < PatienceFrames) return;
+        if (!target && _waited < PatienceFrames && _emptyFor < EmptyPlateFrames) return;
 
         var screen = runtime.Screen;
         _hand.Press(new Vector2(screen.Width * 0.5f, screen.Height * 0.6f));
         _steady = 0;
         _waited = 0;
+        _emptyFor = 0;
         _misjudgement = Misjudgement();
     }
 

@@ -68,6 +68,11 @@ public sealed class KobiGameManager : ZGameMode
     public SceneObject? tapHint;
     public ZLoadingBar? scoreLoadingBar;
 
+    // From a miss until the next game the fork gets no frames: the state stays IN_GAME through the game over, and a
+    // press on a result button would otherwise also be a thrust, and a second miss.
+    private bool _ended;
+    private readonly List<RandomShopUnlockMgr> _unlocks = new(1);
+
     protected override void Start()
     {
         var store = Runtime.Store;
@@ -84,12 +89,16 @@ public sealed class KobiGameManager : ZGameMode
 
     public override void ZInitialize()
     {
+        _ended = false;
         if (bestUI != null) bestUI.Text = ScoreLabel;
         ShowTitleScreen(false);
         tapHint?.SetActive(true);
     }
 
-    public override void ZUpdate() => Hand?.GameUpdate();
+    public override void ZUpdate()
+    {
+        if (!_ended) Hand?.GameUpdate();
+    }
 
     public override void ZScore(int p_score)
     {
@@ -128,6 +137,7 @@ public sealed class KobiGameManager : ZGameMode
 
     public override void ZGameOver()
     {
+        _ended = true;
         StopSequence(GameOverSequenceName);
         StartSequence(GameOverSequenceName, GameOverSequence());
     }
@@ -290,9 +300,24 @@ public sealed class KobiGameManager : ZGameMode
         ShowResultButtons(true);
     }
 
-    private static bool HandOverToUnlock() => false;
+    /// <summary>Opens the random unlock, if the scene has one.</summary>
+    private bool HandOverToUnlock()
+    {
+        var unlock = FindUnlock();
+        unlock?.NewCharacterToUnlock();
+        return unlock != null;
+    }
 
-    private static void StartUnlockDraw() { }
+    private void StartUnlockDraw() => FindUnlock()?.FlickerUnlock();
+
+    // Looked up rather than taken from the singleton, which would make an unwired one where the scene has none.
+    private RandomShopUnlockMgr? FindUnlock()
+    {
+        Runtime.Scene.FindComponents(_unlocks, includeInactive: true);
+        var unlock = _unlocks.Count > 0 ? _unlocks[0] : null;
+        _unlocks.Clear();
+        return unlock;
+    }
 
     private void ShowResultButtons(bool shown)
     {

@@ -81,15 +81,15 @@ internal sealed class ForkStabScene
         _coinsBar = CoinsBar(hud, art);
         _tapHint = TapHint(hud);
 
-        _verdict = Outlined(UiFactory.Node(hud, "GameOverText", Middle, new Vector2(0f, 330f), new Vector2(1040f, 200f)),
-            "", 140f, Palette.White, 14f);
+        _verdict = Outlined(UiFactory.Node(hud, "GameOverText", Middle, new Vector2(0f, 250f), new Vector2(1000f, 260f)),
+            "", 116f, Palette.White, 12f);
         _verdict.GameObject.SetActive(false);
-        _count = Outlined(UiFactory.Node(hud, "TotalScore", Middle, new Vector2(0f, 150f), new Vector2(1000f, 130f)),
-            "", 96f, Palette.Sun, 10f);
+        _count = Outlined(UiFactory.Node(hud, "TotalScore", Middle, new Vector2(0f, 40f), new Vector2(1000f, 130f)),
+            "", 92f, Palette.Sun, 10f);
         _count.GameObject.SetActive(false);
 
         _restart = RestartButton(hud, art);
-        _share = RoundButton(hud, "ShareButton", new Vector2(-200f, 250f), Palette.Grape, Palette.GrapeDark, ShopArt.Shared.Share);
+        _share = RoundButton(hud, "ResultShareButton", new Vector2(-200f, 250f), Palette.Grape, Palette.GrapeDark, ShopArt.Shared.Share);
         _leaderboard = RoundButton(hud, "ResultLeaderboardButton", new Vector2(200f, 250f), Palette.Sun, Palette.Orange, art.Trophy);
     }
 

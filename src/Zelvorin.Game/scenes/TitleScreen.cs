@@ -17,7 +17,9 @@ internal sealed class TitleScreen
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    /// <summary>Where the shop's button stands in the top row, left of the leaderboard's.</summary>
+    public static readonly Vector2 ShopButtonPosition = new(-450f, -110f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
@@ -69,7 +71,7 @@ internal sealed class TitleScreen
         var leaderboard = UiFactory.Button(leaderboardObj, UiFactory.Image(leaderboardObj, Palette.White, sprite: art.Trophy));
 
         // Under the fork's plate in fork stab, so the first roll stays in sight.
-        var playObj = UiFactory.Node(bottomMenu, "PlayButton", Bottom, new Vector2(0f, bottle ? 430f : 118f), new Vector2(620f, 216f));
+        var playObj = UiFactory.Node(bottomMenu, "PlayButton", Bottom, new Vector2(0f, bottle ? 430f : 132f), new Vector2(620f, 216f));
         var playFace = UiFactory.Image(playObj, Palette.Mint, 108f);
         UiFactory.Lip(playObj, Palette.MintDark, 20f);
         var play = UiFactory.Button(playObj, playFace);

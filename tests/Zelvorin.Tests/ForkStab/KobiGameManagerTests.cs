@@ -2,6 +2,7 @@ using Zelvorin.Engine.UI;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.scenes;
+using Zelvorin.Game.shop;
 using Zelvorin.Tests.Scenes;
 
 namespace Zelvorin.Tests.ForkStab;
@@ -146,5 +147,47 @@ public sealed class KobiGameManagerTests : IDisposable
         ZGameMgr.instance.GameOver();
         Seconds(2.2f);
         Assert.True(Mode.RestartButton!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(98, true)]
+    [InlineData(99, false)]
+    public void A_game_over_that_reaches_the_price_hands_over_to_the_unlock_instead_of_the_restart(int coins, bool restartShown)
+    {
+        Open(coins: coins);
+        _world.Runtime.Scene.CreateObject("Unlock").AddComponent<RandomShopUnlockMgr>();
+        _world.Click("PlayButton");
+        Mode.ZScore(1);
+
+        ZGameMgr.instance.GameOver();
+        Seconds(3f);
+
+        Assert.Equal(restartShown, Mode.RestartButton!.ActiveSelf);
+        Assert.Equal(coins + 1, Mode.GetTotalCount());
+    }
+
+    [Fact]
+    public void Presses_after_a_miss_thrust_no_more_so_the_result_buttons_do_not_end_a_second_game()
+    {
+        Open();
+        var overs = 0;
+        ZGameMgr.instance.OnGameOver += () => overs++;
+        _world.Click("PlayButton");
+        Mode.ZScore(1);
+        ZGameMgr.instance.GameOver();
+
+        var middle = _world.Runtime.Screen.Size * 0.5f;
+        for (var i = 0; i < 3; i++)
+        {
+            Seconds(0.8f);
+            _world.Runtime.Input.Feed(true, middle);
+            _world.Frames(1);
+            _world.Runtime.Input.Feed(false, middle);
+            _world.Frames(1);
+        }
+        Seconds(0.5f);
+
+        Assert.Equal(1, overs);
+        Assert.Equal("1 PCS ROLLO", Mode.totalScoreUI!.Text);
     }
 }
