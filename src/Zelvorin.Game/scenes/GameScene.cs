@@ -5,11 +5,13 @@ using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.audio;
 using Zelvorin.Game.content.settings;
+using Zelvorin.Game.content.shop;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
 using Zelvorin.Game.monetisation;
+using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.services;
 
 namespace Zelvorin.Game.scenes;
@@ -52,7 +54,13 @@ internal static class GameScene
         Manager(scene, new ZFollowUsMgr());
         Manager(scene, LifecycleManager());
 
-        var bottleMode = scene.CreateObject("Rumo2Manager").AddComponent(new Rumo2Manager { leaderboardData = ModeLeaderboards.BottleFlip() });
+        // Both modes count the owned bottles when they are created, so the collection comes first.
+        var items = ShopScreens.CreateItemCollection(scene);
+        var bottleMode = scene.CreateObject("Rumo2Manager").AddComponent(new Rumo2Manager
+        {
+            leaderboardData = ModeLeaderboards.BottleFlip(),
+            valuesToUnlock = new List<int>(UnlockPrices.Bottles),
+        });
         var forkMode = scene.CreateObject("KobiGameManager").AddComponent(new KobiGameManager { leaderboardData = ModeLeaderboards.ForkStab() });
 
         // The panel's manager lives on the panel and wakes when the game manager first shows it.
@@ -69,6 +77,8 @@ internal static class GameScene
             ProbeMarker = ConnectivityProbeSettings.Marker,
         });
 
+        var screens = ShopScreens.Build(scene, canvas, art, items, bottleMode, game, Array.Empty<SceneObject>());
+        screens.AddShopButton(title.TopMenu, TitleScreen.TopRight, TitleScreen.ShopButtonPosition);
         fork?.Wire(scene, title, forkMode, game);
         game.OnInitialize += () => title.Group.SetActive(false);
         title.Play.OnClick += game.StartGame;
