@@ -176,7 +176,8 @@ public sealed class Rumo2Manager : ZGameMode
     /// <summary>Adds to the coin total shared by both modes, stored at once.</summary>
     public override void ZAddCoins(int p_addCoins)
     {
-        totalCount += p_addCoins;
+        // The stored balance is the one both modes share; the other mode may have changed it since this copy was read.
+        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount) + p_addCoins;
         Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
         RefreshCoins();
     }
@@ -199,13 +200,15 @@ public sealed class Rumo2Manager : ZGameMode
     public bool CanUnlockBottle()
     {
         if (targetCount >= valuesToUnlock.Count) return false;
+        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount);
         return totalCount >= GetTargetCount();
     }
 
     /// <summary>Pays for one bottle unlock.</summary>
     public void Purchase()
     {
-        totalCount -= GetTargetCount();
+        // Paid from the stored balance: in fork stab the coins were earned by the other mode, after this copy was read.
+        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount) - GetTargetCount();
         Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
         targetCount++;
         RefreshCoins();

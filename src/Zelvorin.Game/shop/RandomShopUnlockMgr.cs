@@ -208,7 +208,8 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
         AudioPlayerMgr.Instance?.PlaySfx(AudioID.SWOOSH_SFX);
         yield return new WaitForSeconds(0.65f);
 
-        if (gameManager != null) gameManager.LevelUp(false);
+        // Only the bottle-flip game moves on to its next level here; won from fork stab, the bottle level stays.
+        if (gameManager != null && ReferenceEquals(ZGameMgr.Instance?.curGameMode, gameManager)) gameManager.LevelUp(false);
         if (bottle != null)
         {
             bottle.Transform.LocalPosition = Vector3.Zero;

@@ -55,6 +55,26 @@ public sealed class RandomShopUnlockMgrTests
         Assert.All(ticks, t => Assert.Equal(30, t.Coins));
     }
 
+    private sealed class OtherMode : ZGameMode { }
+
+    [Fact]
+    public void Won_from_the_other_mode_the_price_comes_off_the_stored_balance_and_the_bottle_level_stays()
+    {
+        using var world = new ShopWorld(coins: 0);
+        // Fork stab is the mode in play and earned the coins after the bottle-flip mode read the balance.
+        world.Game.curGameMode = world.Game.GameObject.AddComponent<OtherMode>();
+        world.Runtime.Store.SetInt(StoredKeys.TotalCount, ShopWorld.FirstPrice + 30);
+        var level = world.Runtime.Store.GetInt(world.Mode.leaderboardData.saveName);
+        var games = world.GamesStarted;
+
+        world.OpenUnlock();
+        PayAndDraw(world);
+
+        Assert.Equal(30, world.Coins);
+        Assert.Equal(level, world.Runtime.Store.GetInt(world.Mode.leaderboardData.saveName));
+        Assert.Equal(games, world.GamesStarted);
+    }
+
     [Fact]
     public void The_drawn_bottle_becomes_owned_in_use_and_announced()
     {
