@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
+using Zelvorin.Game.content.bottleflip;
 
 namespace Zelvorin.Game.scenes;
 
@@ -8,17 +9,8 @@ namespace Zelvorin.Game.scenes;
 internal static class MeshFactory
 {
     public static SceneObject Shape(SceneObject parent, string name, Mesh mesh, Vector3 position, Vector3 scale, Color color,
-        Vector3 euler = default)
-    {
-        var obj = parent.Scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        obj.Transform.LocalEulerAngles = euler;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Color = color;
-        return obj;
-    }
+        Vector3 euler = default) =>
+        ModelKit.Part(parent, name, mesh, position, scale, color, euler);
 
     public static SceneObject Box(SceneObject parent, string name, Vector3 position, Vector3 scale, Color color, Vector3 euler = default) =>
         Shape(parent, name, Mesh.Box, position, scale, color, euler);
