@@ -134,6 +134,12 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
     public void Unlock()
     {
         if (Winner == null) return;
+        // A press the balance does not cover (a second press, a screen opened by another path) must not run it negative.
+        if (gameManager != null && !gameManager.CanUnlockBottle())
+        {
+            Runtime.Log.Warning("RandomShopUnlockMgr: the balance does not cover the price; nothing is charged");
+            return;
+        }
         startUnlock = true;
         ContinueItemText?.GameObject.SetActive(false);
         unlockButton?.SetActive(false);

@@ -76,6 +76,19 @@ public sealed class RandomShopUnlockMgrTests
     }
 
     [Fact]
+    public void A_press_the_balance_does_not_cover_charges_nothing_and_draws_nothing()
+    {
+        using var world = new ShopWorld(coins: ShopWorld.FirstPrice - 1);
+        world.OpenUnlock();
+
+        world.Unlock.Unlock();
+        world.Seconds(6f);
+
+        Assert.Equal(ShopWorld.FirstPrice - 1, world.Coins);
+        Assert.False(world.Unlock.Winner!.GetData()!.IsItemPurchased());
+    }
+
+    [Fact]
     public void The_drawn_bottle_becomes_owned_in_use_and_announced()
     {
         using var world = new ShopWorld(coins: ShopWorld.FirstPrice);
