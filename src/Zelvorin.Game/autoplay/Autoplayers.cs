@@ -10,6 +10,7 @@ public static class Autoplayers
     public static IAutoplayer? For(GameModeChoice mode, int games, int seed, TextWriter report) => mode switch
     {
         GameModeChoice.ForkStab => new ForkAutoplayer(games, seed, report),
+        GameModeChoice.BottleFlip => new BottleAutoplayer(games, seed, report),
         _ => null,
     };
 }

@@ -28,16 +28,19 @@ internal static class GameScene
     public static void Build(Scene scene, GameSettings settings, GameArt art, GameSounds sounds)
     {
         var bottle = settings.Mode == GameModeChoice.BottleFlip;
+        Camera? camera = null;
+        SceneObject? backdrop = null;
         if (bottle)
         {
-            BuildCamera(scene, art, BottleBackdrop.CameraPosition, BottleBackdrop.CameraTarget);
-            BottleBackdrop.Build(scene);
+            camera = BuildCamera(scene, art, BottleBackdrop.CameraPosition, BottleBackdrop.CameraTarget);
+            backdrop = BottleBackdrop.Build(scene);
         }
         else ForkStabScene.BuildCamera(scene, art);
 
         var canvas = UiFactory.Canvas(scene, "Canvas", 0).GameObject;
         var title = TitleScreen.Build(canvas, art, settings.Mode);
         var fork = bottle ? null : new ForkStabScene(canvas, art);
+        var flip = bottle ? new BottleFlipScene(canvas, art) : null;
         var privacy = PrivacyPanel.Build(canvas, art);
 
         Manager(scene, new ZDebug { isLive = false, priority = LogPriority.ALL });
@@ -60,6 +63,10 @@ internal static class GameScene
         {
             leaderboardData = ModeLeaderboards.BottleFlip(),
             valuesToUnlock = new List<int>(UnlockPrices.Bottles),
+            curLevelText = flip?.Level,
+            totalTriesText = flip?.Tries,
+            coinsText = flip?.Coins,
+            whiteFlash = flip?.Flash,
         });
         var forkMode = scene.CreateObject("KobiGameManager").AddComponent(new KobiGameManager { leaderboardData = ModeLeaderboards.ForkStab() });
 
@@ -80,6 +87,7 @@ internal static class GameScene
         var screens = ShopScreens.Build(scene, canvas, art, items, bottleMode, game, Array.Empty<SceneObject>());
         screens.AddShopButton(title.TopMenu, TitleScreen.TopRight, TitleScreen.ShopButtonPosition);
         fork?.Wire(scene, title, forkMode, game);
+        flip?.Wire(scene, camera!, backdrop!, bottleMode, game, screens);
         game.OnInitialize += () => title.Group.SetActive(false);
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;
@@ -89,7 +97,7 @@ internal static class GameScene
         privacy.Policy.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.PolicyButtonIndex);
     }
 
-    private static void BuildCamera(Scene scene, GameArt art, Vector3 position, Vector3 target)
+    private static Camera BuildCamera(Scene scene, GameArt art, Vector3 position, Vector3 target)
     {
         var obj = scene.CreateObject("Main Camera");
         obj.Transform.Position = position;
@@ -99,6 +107,7 @@ internal static class GameScene
         camera.BackgroundColor = Palette.SkyBottom;
         obj.AddComponent<ZCameraMgr>();
         MeshFactory.SkyPanel(camera, art.TitleSky);
+        return camera;
     }
 
     private static T Manager<T>(Scene scene, T component) where T : Component =>

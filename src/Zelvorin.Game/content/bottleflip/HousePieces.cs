@@ -39,7 +39,8 @@ public static class HousePieces
     public static ObjectTemplate Roof() => new(PieceNames.Roof, scene =>
     {
         var size = new Vector3(10.6f, 0.6f, 10.6f);
-        var root = Piece(scene, PieceNames.Roof, size);
+        // Only the part over the walls is solid: a jump to a top platform rises past the eaves in front of the wall.
+        var root = Piece(scene, PieceNames.Roof, new Vector3(10f, size.Y, 10f));
         ModelKit.Box(root, "Slab", Vector3.Zero, size, Palette.Steel);
         ModelKit.Box(root, "Chimney", new Vector3(2.8f, 0.9f, 2.2f), new Vector3(1.1f, 1.4f, 1.1f), Palette.CoralDark);
         ModelKit.Box(root, "ChimneyCap", new Vector3(2.8f, 1.65f, 2.2f), new Vector3(1.3f, 0.15f, 1.3f), Palette.Ink);

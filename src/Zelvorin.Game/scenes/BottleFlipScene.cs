@@ -1,0 +1,145 @@
+using System.Numerics;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Tweens;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.content.art;
+using Zelvorin.Game.content.bottleflip;
+using Zelvorin.Game.content.bottles;
+using Zelvorin.Game.content.shop;
+using Zelvorin.Game.framework;
+using Zelvorin.Game.scenes.ui;
+
+namespace Zelvorin.Game.scenes;
+
+/// <summary>
+/// The bottle-flip parts of the game scene: the play's interface (level, tries, coins, the letter row, the first
+/// level's hint and the level-up flash), the house with its generator and level data, the ground that ends a missed
+/// jump, the bottle, the aiming arc, the arrow and the pivot the house turns and the camera circles about. The title's
+/// backdrop and sky give way to the house when play starts: the house paints the sky of its colour set itself.
+/// </summary>
+internal sealed class BottleFlipScene
+{
+    public const string TapHintText = "TAP TO FLIP!";
+    /// <summary>The pivot's scale sets the orbit's reach: the camera circles (floors + 0.41) pivot units out.</summary>
+    public const float PivotScale = 20f;
+    /// <summary>Top of the ground, a little under the house's lowest slab and its strips.</summary>
+    public const float GroundTop = -5.6f;
+    private const float GroundSize = 400f;
+    private const float GroundThickness = 2f;
+    /// <summary>Where the letter row hangs, below the HUD's top row.</summary>
+    private const float LettersFromTop = 300f;
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    private readonly SceneObject _hud;
+    /// <summary>Holds the letter row, which needs the camera and is built by <see cref="Wire"/>.</summary>
+    private readonly SceneObject _letters;
+
+    /// <summary>The play's interface under <paramref name="canvas"/>, hidden until play starts; built before the mode,
+    /// which reads its labels when it is created, and before the screens that must draw over it.</summary>
+    public BottleFlipScene(SceneObject canvas, GameArt art)
+    {
+        _hud = UiFactory.Fill(canvas, "BottleHud");
+        Level = Outlined(UiFactory.Node(_hud, "LevelText", Top, new Vector2(0f, -120f), new Vector2(600f, 130f)), "LEVEL 1", 104f, 12f);
+        Tries = Outlined(UiFactory.Node(_hud, "TriesText", TopLeft, new Vector2(200f, -210f), new Vector2(340f, 80f)), "TRIES 0", 56f, 7f);
+
+        var coins = UiFactory.Node(_hud, "CoinsPill", TopLeft, new Vector2(200f, -110f), new Vector2(320f, 100f));
+        UiFactory.Image(coins, Palette.Ink.WithAlpha(0.45f), 50f);
+        UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(90f, 90f)),
+            Palette.White, sprite: art.Coin);
+        Coins = UiFactory.Text(UiFactory.Node(coins, "CoinsText", new Vector2(0f, 0.5f), new Vector2(195f, 0f), new Vector2(220f, 90f)),
+            "0", 54f, Palette.White);
+
+        _letters = UiFactory.Fill(_hud, "Letters");
+        Hint = UiFactory.Node(_hud, "TapToFlip", Bottom, new Vector2(0f, 380f), new Vector2(900f, 140f));
+        Outlined(Hint, TapHintText, 96f, 11f);
+        Hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
+        Hint.SetActive(false);
+
+        Flash = UiFactory.Fill(canvas, "WhiteFlash");
+        UIRect.Of(Flash).Stretch(-200f, -200f, -200f, -200f);
+        UiFactory.Image(Flash, Palette.White);
+        Flash.SetActive(false);
+        _hud.SetActive(false);
+    }
+
+    public UIText Level { get; }
+    public UIText Tries { get; }
+    public UIText Coins { get; }
+    public SceneObject Flash { get; }
+    public SceneObject Hint { get; }
+
+    /// <summary>
+    /// Builds the house, the ground, the bottle and what the house manager points at, and wires them into
+    /// <paramref name="mode"/>; the result screen of <paramref name="screens"/> is the level-complete banner. When
+    /// <paramref name="game"/> starts play, the title's <paramref name="backdrop"/> and the camera's sky panel go.
+    /// </summary>
+    public void Wire(Scene scene, Camera camera, SceneObject backdrop, Rumo2Manager mode, ZGameMgr game, ShopScreens screens)
+    {
+        var runtime = scene.Runtime;
+        BottleFlipContent.Register(runtime);
+
+        var houseObj = scene.CreateObject("House");
+        var house = houseObj.AddComponent<HouseMgr>();
+        var centre = scene.CreateObject(HouseGenerator.CenterPointName, houseObj);
+        var ground = ModelKit.SolidBox(scene.CreateObject("World"), "Ground",
+            new Vector3(0f, GroundTop - GroundThickness * 0.5f, HouseMgr.HousePosition.Z),
+            new Vector3(GroundSize, GroundThickness, GroundSize), Palette.Mint);
+        ground.Tag = BottleController.DieTag;
+
+        var tuning = scene.CreateObject(nameof(TuningManager)).AddComponent<TuningManager>();
+        var generator = scene.CreateObject(nameof(HouseGenerator)).AddComponent(new HouseGenerator { houseParent = houseObj, worldFloor = ground });
+        BottleFlipContent.Configure(runtime, tuning, generator);
+
+        var bottle = BottleRig.Build(scene, BottleModels.For(BottleItems.Looks));
+        bottle.manager = mode;
+        if (bottle.gControls is GTapControl tap) tap.manager = mode;
+        mode.bottle = bottle;
+        LaunchArcRig.Build(scene);
+
+        var pivot = scene.CreateObject("Pivot");
+        pivot.Transform.LocalScale = new Vector3(PivotScale);
+        var arrow = runtime.Resources.LoadTemplate(BottleFlipContent.TemplateRoot + PieceNames.Arrow)?.Instantiate(scene);
+        if (arrow == null) runtime.Log.Error("BottleFlipScene: no arrow template; the next platform goes unmarked");
+        arrow?.SetActive(false);
+
+        house.pivotPoint = pivot;
+        house.centerPoint = centre;
+        house.ArrowIndicator = arrow;
+        house.LevelCompleteBanner = screens.Result.Screen;
+        house.manager = mode;
+
+        var letters = LetterDisplay.Build(_letters, camera, LettersFromTop);
+        mode.CollectibleUI = letters.GameObject;
+        mode.objTutorial = Hint;
+
+        // Nothing of the play shows on the title; the first start brings it in and puts the title's set away.
+        var world = ground.Parent!;
+        var bottleObj = bottle.GameObject;
+        var sky = camera.GameObject.FindChild("Sky");
+        world.SetActive(false);
+        bottleObj.SetActive(false);
+        var hud = _hud;
+        game.OnInitialize += () =>
+        {
+            backdrop.SetActive(false);
+            sky?.SetActive(false);
+            world.SetActive(true);
+            bottleObj.SetActive(true);
+            hud.SetActive(true);
+        };
+    }
+
+    private static UIText Outlined(SceneObject obj, string text, float size, float outline)
+    {
+        var label = UiFactory.Text(obj, text, size, Palette.White);
+        label.OutlineColor = Palette.Ink;
+        label.OutlineWidth = outline;
+        UiFactory.Lip(obj, Palette.Ink.WithAlpha(0.45f), outline * 0.8f);
+        return label;
+    }
+}

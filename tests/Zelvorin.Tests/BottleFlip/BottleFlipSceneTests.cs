@@ -1,0 +1,79 @@
+using System.Text.RegularExpressions;
+using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.autoplay;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.content.bottleflip;
+using Zelvorin.Game.content.settings;
+using Zelvorin.Game.framework;
+using Zelvorin.Game.scenes;
+using Zelvorin.Tests.Scenes;
+
+namespace Zelvorin.Tests.BottleFlip;
+
+public sealed class BottleFlipSceneTests
+{
+    private static readonly string LevelKey = ModeLeaderboards.BottleFlip().saveName;
+
+    [Fact]
+    public void Play_puts_the_title_set_away_and_stands_the_chosen_bottle_on_the_first_platform_of_the_house_under_its_sky()
+    {
+        using var world = new SceneWorld();
+        world.Runtime.Store.SetInt(StoredKeys.PrivacyOk, 1);
+        world.OpenGameScene();
+        Assert.True(world.Object("TitleBackdrop").ActiveSelf);
+        Assert.False(world.Object("BottleHud").ActiveSelf);
+        Assert.False(Bottle(world).GameObject.ActiveSelf);
+
+        world.Click("PlayButton");
+        world.Frames(60);
+
+        Assert.False(world.Object("TitleBackdrop").ActiveSelf);
+        var camera = world.Object("Main Camera");
+        Assert.False(camera.FindChild("Sky")!.ActiveSelf);
+        Assert.True(world.Object("BottleHud").ActiveSelf);
+        var generator = HouseGenerator.Instance!;
+        Assert.Equal(generator.curHouseSetup!.camColor, camera.GetComponent<Camera>()!.BackgroundColor);
+
+        var bottle = Bottle(world);
+        var first = generator.curHouseData!.GetCurrentPlatform(0);
+        Assert.Equal(first.GetSpawnPoint().Transform.Position, bottle.Transform.Position);
+        Assert.Single(bottle.bottleList, m => m.ActiveSelf);
+        Assert.Equal("LEVEL 1", world.Object("LevelText").GetComponent<UIText>()!.Text);
+        Assert.True(world.Object("TapToFlip").ActiveSelf);
+    }
+
+    /// <summary>From a fresh start (authored levels) and from a stored level past the authored list (generated ones).</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_player_plays_levels_through_their_result_screens_reporting_each(int pastAuthored)
+    {
+        using var world = new SceneWorld();
+        var start = pastAuthored == 0 ? 0 : AuthoredLevels.Create().Count + pastAuthored;
+        world.Runtime.Store.SetInt(LevelKey, start);
+        world.OpenGameScene();
+        var report = new StringWriter();
+        var player = Autoplayers.For(GameModeChoice.BottleFlip, 2, 1, report)!;
+
+        for (var frame = 0; frame < 60 * 300 && !player.Finished; frame++)
+        {
+            player.Feed(world.Runtime);
+            world.Frames(1);
+        }
+
+        Assert.True(player.Finished, "two levels within five minutes of play:\n" + report);
+        var levels = Regex.Matches(report.ToString(), @"^level (\d+) complete: tries (\d+) coins (\d+)( unlocked [A-Z ]+)?\r?$", RegexOptions.Multiline);
+        Assert.Equal(2, levels.Count);
+        Assert.Equal(start + 1, int.Parse(levels[0].Groups[1].Value));
+        Assert.Equal(start + 2, int.Parse(levels[1].Groups[1].Value));
+        Assert.Equal(int.Parse(levels[1].Groups[3].Value), world.Runtime.Store.GetInt(StoredKeys.TotalCount));
+    }
+
+    private static BottleController Bottle(SceneWorld world)
+    {
+        var found = new List<BottleController>();
+        world.Runtime.Scene.FindComponents(found, includeInactive: true);
+        return Assert.Single(found);
+    }
+}
