@@ -218,7 +218,9 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         camObj.SetParent(pivotPoint);
         var dir = TurnDirection();
         var local = camObj.Transform.LocalPosition;
-        camObj.MoveLocalTo(new Vector3(dir * (-numOfFloors - OrbitReach), local.Y + OrbitRise, 0f), OrbitStepSeconds);
+        var post = new Vector3(dir * (-numOfFloors - OrbitReach), local.Y + OrbitRise, 0f);
+        camObj.MoveLocalTo(post, OrbitStepSeconds);
+        FaceCentre(camObj, post);
         pivotPoint!.RotateAround(Vector3.UnitY, 360f, OrbitTurnSeconds).SetLoops(-1, LoopType.Restart);
         yield return new WaitForSeconds(OrbitStepSeconds);
 
@@ -246,7 +248,21 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         var camObj = cam!.GameObject;
         camObj.SetParent(pivotPoint);
         var local = camObj.Transform.LocalPosition;
-        camObj.MoveLocalTo(new Vector3(-numOfFloors - OrbitReach, local.Y + ShowRise, 0f), OrbitStepSeconds);
+        var post = new Vector3(-numOfFloors - OrbitReach, local.Y + ShowRise, 0f);
+        camObj.MoveLocalTo(post, OrbitStepSeconds);
+        FaceCentre(camObj, post);
+    }
+
+    /// <summary>
+    /// Turns the camera, in the pivot's frame, to face the centre from <paramref name="post"/> while it moves there,
+    /// so it keeps facing the house as the pivot spins. The corner turns leave the pivot turned, so the post can lie
+    /// on any side of the house, and the play's straight-ahead look would miss it.
+    /// </summary>
+    private void FaceCentre(SceneObject camObj, Vector3 post)
+    {
+        var from = camObj.Transform.LocalRotation;
+        var to = Zelvorin.Engine.Scene.Transform.LookRotation(-post, Vector3.UnitY);
+        Runtime.Tweens.Value(0f, 1f, OrbitStepSeconds, t => camObj.Transform.LocalRotation = Quaternion.Slerp(from, to, t), camObj);
     }
 
     /// <summary>Ends the orbit, lets the camera go and hides the banner; the mode calls it before the next level.</summary>

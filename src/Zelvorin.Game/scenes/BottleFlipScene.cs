@@ -23,13 +23,15 @@ internal sealed class BottleFlipScene
 {
     public const string TapHintText = "TAP TO FLIP!";
     /// <summary>The pivot's scale sets the orbit's reach: the camera circles (floors + 0.41) pivot units out.</summary>
-    public const float PivotScale = 20f;
+    public const float PivotScale = 26f;
     /// <summary>Top of the ground, a little under the house's lowest slab and its strips.</summary>
     public const float GroundTop = -5.6f;
     private const float GroundSize = 400f;
     private const float GroundThickness = 2f;
-    /// <summary>Where the letter row hangs, below the HUD's top row.</summary>
-    private const float LettersFromTop = 300f;
+    /// <summary>The letter row sits low on the screen: the arrow over a high lettered platform can reach the top.</summary>
+    private const float LettersFromBottom = 150f;
+    /// <summary>Where the letter sparks play, in the camera's own frame: just over the row.</summary>
+    private static readonly Vector3 LetterBurstInCamera = new(0f, -2.2f, 6f);
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
@@ -44,18 +46,23 @@ internal sealed class BottleFlipScene
     public BottleFlipScene(SceneObject canvas, GameArt art)
     {
         _hud = UiFactory.Fill(canvas, "BottleHud");
-        Level = Outlined(UiFactory.Node(_hud, "LevelText", Top, new Vector2(0f, -120f), new Vector2(600f, 130f)), "LEVEL 1", 104f, 12f);
-        Tries = Outlined(UiFactory.Node(_hud, "TriesText", TopLeft, new Vector2(200f, -210f), new Vector2(340f, 80f)), "TRIES 0", 56f, 7f);
+        // One row along the top between the coins and the sound button, the tries under the coins.
+        Level = Outlined(UiFactory.Node(_hud, "LevelText", Top, new Vector2(0f, -110f), new Vector2(440f, 110f)), "LEVEL 1", 80f, 10f);
+        Tries = Outlined(UiFactory.Node(_hud, "TriesText", TopLeft, new Vector2(185f, -210f), new Vector2(290f, 70f)), "TRIES 0", 50f, 6f);
 
-        var coins = UiFactory.Node(_hud, "CoinsPill", TopLeft, new Vector2(200f, -110f), new Vector2(320f, 100f));
+        var coins = UiFactory.Node(_hud, "CoinsPill", TopLeft, new Vector2(185f, -110f), new Vector2(290f, 100f));
         UiFactory.Image(coins, Palette.Ink.WithAlpha(0.45f), 50f);
         UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(90f, 90f)),
             Palette.White, sprite: art.Coin);
-        Coins = UiFactory.Text(UiFactory.Node(coins, "CoinsText", new Vector2(0f, 0.5f), new Vector2(195f, 0f), new Vector2(220f, 90f)),
-            "0", 54f, Palette.White);
+        Coins = UiFactory.Text(UiFactory.Node(coins, "CoinsText", new Vector2(0f, 0.5f), new Vector2(180f, 0f), new Vector2(190f, 90f)),
+            "0", 50f, Palette.White);
 
         _letters = UiFactory.Fill(_hud, "Letters");
-        Hint = UiFactory.Node(_hud, "TapToFlip", Bottom, new Vector2(0f, 380f), new Vector2(900f, 140f));
+        // A dark tray under the row keeps the empty slots' pale frames readable over a pale ground.
+        var width = LetterDisplay.SlotCount * LetterDisplay.SlotSize + (LetterDisplay.SlotCount - 1) * LetterDisplay.SlotSpacing;
+        UiFactory.Image(UiFactory.Node(_letters, "LetterTray", Bottom, new Vector2(0f, LettersFromBottom + LetterDisplay.SlotSize * 0.5f),
+            new Vector2(width + 50f, LetterDisplay.SlotSize + 40f)), Palette.Ink.WithAlpha(0.35f), 50f);
+        Hint = UiFactory.Node(_hud, "TapToFlip", Bottom, new Vector2(0f, 440f), new Vector2(900f, 140f));
         Outlined(Hint, TapHintText, 96f, 11f);
         Hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
         Hint.SetActive(false);
@@ -113,7 +120,12 @@ internal sealed class BottleFlipScene
         house.LevelCompleteBanner = screens.Result.Screen;
         house.manager = mode;
 
-        var letters = LetterDisplay.Build(_letters, camera, LettersFromTop);
+        var letters = LetterDisplay.Build(_letters, camera);
+        var row = UIRect.Of(letters.GameObject);
+        row.SetAnchors(Bottom);
+        row.Pivot = Bottom;
+        row.AnchoredPosition = new Vector2(0f, LettersFromBottom);
+        if (letters.targetObj != null) letters.targetObj.Transform.LocalPosition = LetterBurstInCamera;
         mode.CollectibleUI = letters.GameObject;
         mode.objTutorial = Hint;
 

@@ -70,6 +70,32 @@ public sealed class BottleFlipSceneTests
         Assert.Equal(int.Parse(levels[1].Groups[3].Value), world.Runtime.Store.GetInt(StoredKeys.TotalCount));
     }
 
+    /// <summary>Corner turns leave the pivot turned, so the orbit's post can lie on any side of the house.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    public void The_orbit_camera_faces_the_house_centre_however_far_the_corners_turned_the_pivot(float turned)
+    {
+        using var w = new BottleFlipPlayWorld();
+        w.HandPlacedPath(new(-4f, 1f, -5f), new(2f, 3f, -5f));
+        w.House.Generator.curTuning = new TuningData();
+        w.Houses.Initialize(w.Bottle);
+        w.Houses.numOfFloors = 1;
+        w.Pivot.Transform.Rotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, turned * MathF.PI / 180f);
+        w.CameraObject.Transform.Position = new System.Numerics.Vector3(0f, 6f, -10f);
+        w.CameraObject.Transform.EulerAnglesWorld = Rumo2Manager.CameraEuler;
+
+        w.Houses.RotateAroundHouse();
+        for (var second = 0; second < 3; second++)
+        {
+            w.Seconds(1.5f);
+            var camera = w.CameraObject.Transform;
+            var toCentre = System.Numerics.Vector3.Normalize(w.Houses.centerPoint!.Transform.Position - camera.Position);
+            Assert.True(System.Numerics.Vector3.Dot(camera.Forward, toCentre) > 0.99f, "at " + (second + 1) * 1.5f + " s the camera looks along " + camera.Forward + ", the centre is along " + toCentre);
+        }
+    }
+
     private static BottleController Bottle(SceneWorld world)
     {
         var found = new List<BottleController>();
