@@ -97,7 +97,7 @@ public sealed class ForkAutoplayer : IAutoplayer
         foreach (var name in UnlockFlow)
         {
             var button = scene.Find(name);
-            if (button == null) continue;
+            if (button == null || !OnScreen(runtime, button)) continue;
             ClickWhenStill(button);
             return;
         }
@@ -119,6 +119,13 @@ public sealed class ForkAutoplayer : IAutoplayer
 
         var fork = scene.Find("Fork");
         if (fork != null) WatchAndTap(runtime, fork);
+    }
+
+    /// <summary>Whether the middle of a control lies in the window: a panel slid off screen is not there to press.</summary>
+    private static bool OnScreen(Runtime runtime, SceneObject control)
+    {
+        var centre = UIRect.Of(control).ScreenRect.Center;
+        return centre.X >= 0f && centre.Y >= 0f && centre.X < runtime.Screen.Width && centre.Y < runtime.Screen.Height;
     }
 
     /// <summary>Presses the middle of a button once it has stood still in place for a moment.</summary>

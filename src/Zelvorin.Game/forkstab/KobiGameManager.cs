@@ -89,6 +89,8 @@ public sealed class KobiGameManager : ZGameMode
 
     public override void ZInitialize()
     {
+        // A game started straight from a game over (the shop closing after an unlock) first clears the last one.
+        if (_ended) ClearLastGame();
         _ended = false;
         if (bestUI != null) bestUI.Text = ScoreLabel;
         ShowTitleScreen(false);
@@ -244,9 +246,38 @@ public sealed class KobiGameManager : ZGameMode
         if (game != null && game.curState == ZGameState.SHOP) Hand?.Reset(true);
         else Hand?.SetCharacter();
         Tray?.Initialize(true);
+        CountOwnedItems();
         ShowTitleScreen(true);
         if (game != null) game.curState = ZGameState.MAIN_MENU;
         if (bestUI != null) bestUI.Text = BestLabel;
+        _ended = false;
+    }
+
+    /// <summary>The restart's clearing without the title: result screen gone, rolls gone, the fork back upright with
+    /// the item in use (perhaps just won) and the first roll laid.</summary>
+    private void ClearLastGame()
+    {
+        ShowResultButtons(false);
+        gameOverText?.GameObject.SetActive(false);
+        totalScoreUI?.GameObject.SetActive(false);
+        ZObjectMgr.Instance?.ResetAll();
+        ZScore(0);
+        scoreUI?.GameObject.SetActive(true);
+        var item = ItemCollectionMgr.Instance?.GetItem(Runtime.Store.GetInt(StoredKeys.ItemSelected));
+        if (item != null) Hand?.SetCharacter(item, false);
+        Hand?.SetCharacter();
+        Tray?.Initialize(true);
+        CountOwnedItems();
+    }
+
+    /// <summary>The next price follows the items owned: an unlock is paid through the other mode, so the count is
+    /// taken again rather than kept.</summary>
+    private void CountOwnedItems()
+    {
+        var items = ItemCollectionMgr.Instance;
+        if (items == null) return;
+        targetCount = Math.Max(1, items.TotalCount());
+        AddCoins(0);
     }
 
     private IEnumerator GameOverSequence()

@@ -9,6 +9,7 @@ using Zelvorin.Game.content.shop;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.scenes;
 
@@ -21,8 +22,6 @@ internal sealed class ForkStabScene
 {
     public const string RestartText = "RESTART";
     public const string TapHintText = "TAP TO STAB!";
-    /// <summary>Coins of each unlock, indexed by items owned − 1: cheap at first, dearer as the collection grows.</summary>
-    public static readonly int[] UnlockPrices = [100, 150, 200, 250, 300, 400, 500, 600, 750, 900, 1000];
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -73,10 +72,11 @@ internal sealed class ForkStabScene
         _labels = UiFactory.Fill(canvas, "Labels");
         var hud = UiFactory.Fill(canvas, "ForkHud");
         _scoreBlock = UiFactory.Node(hud, "ScoreBlock", Top, ScoreOnTitle, new Vector2(900f, 330f));
-        _best = Outlined(UiFactory.Node(_scoreBlock, "Best", Top, new Vector2(0f, -40f), new Vector2(700f, 90f)),
-            KobiGameManager.BestLabel, 66f, Palette.White, 8f);
         _score = Outlined(UiFactory.Node(_scoreBlock, "Score", Top, new Vector2(0f, -190f), new Vector2(900f, 230f)),
             "0", 210f, Palette.White, 14f);
+        // The label rides on the number, so it goes when the number is hidden.
+        _best = Outlined(UiFactory.Node(_score.GameObject, "Best", Top, new Vector2(0f, 35f), new Vector2(700f, 90f)),
+            KobiGameManager.BestLabel, 66f, Palette.White, 8f);
 
         _coinsBar = CoinsBar(hud, art);
         _tapHint = TapHint(hud);
@@ -90,7 +90,7 @@ internal sealed class ForkStabScene
 
         _restart = RestartButton(hud, art);
         _share = RoundButton(hud, "ResultShareButton", new Vector2(-200f, 250f), Palette.Grape, Palette.GrapeDark, ShopArt.Shared.Share);
-        _leaderboard = RoundButton(hud, "ResultLeaderboardButton", new Vector2(200f, 250f), Palette.Sun, Palette.Orange, art.Trophy);
+        _leaderboard = PictureButton(hud, "ResultLeaderboardButton", new Vector2(200f, 250f), art.Trophy);
     }
 
     /// <summary>Builds the stage with its pools and words, and wires the stage, the interface and the title's menus
@@ -104,6 +104,9 @@ internal sealed class ForkStabScene
         if (expressions != null) ForkStabWords.Fill(expressions);
         var pooled = PooledObjects.Instance;
         if (pooled != null) pooled.ExpressionTextParent = _labels;
+
+        var items = ItemCollectionMgr.Instance;
+        if (items != null) GiveForks(items);
 
         var stage = scene.CreateObject("Stage");
         mode.Tray = ForkStabRig.BuildTray(stage);
@@ -121,7 +124,8 @@ internal sealed class ForkStabScene
         mode.titleScreen = title.Group;
         mode.mainMenuGroup = title.TopMenu;
         mode.botMenuGroup = title.BottomMenu;
-        mode.valuesToUnlock = new List<int>(UnlockPrices);
+        // The unlock charges the bottle-flip mode's price, so the game over decides on the same list.
+        mode.valuesToUnlock = new List<int>(UnlockPrices.Bottles);
 
         var block = _scoreBlock;
         game.OnInitialize += () => MoveScore(block, ScoreInPlay);
@@ -129,6 +133,29 @@ internal sealed class ForkStabScene
         _restart.OnClick += () => MoveScore(block, ScoreOnTitle);
         _share.OnClick += game.SharePhoto;
         _leaderboard.OnClick += game.OpenLeaderboard;
+    }
+
+    /// <summary>In this mode every item is held as a fork: the fork shows a picture of its own with the grip in the
+    /// item's colour, while the shop keeps showing the item's picture.</summary>
+    private static void GiveForks(ItemCollectionMgr items)
+    {
+        var list = items.listOfItems;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            var grip = item.ItemID >= 0 && item.ItemID < BottleItems.Looks.Count ? BottleItems.Looks[item.ItemID].Body : Palette.Grape;
+            list[i] = new GameItemBottles
+            {
+                ItemID = item.ItemID,
+                ItemName = item.ItemName,
+                ItemDescription = item.ItemDescription,
+                ItemImage = ForkPicture.Draw(item.ItemName + " fork", grip),
+                ItemShopImage = item.ItemShopImage,
+                ItemPrice = item.ItemPrice,
+                IsDefaultItem = item.IsDefaultItem,
+                ObjModel = item.ObjModel,
+            };
+        }
     }
 
     private static void MoveScore(SceneObject block, Vector2 to)
@@ -177,9 +204,18 @@ internal sealed class ForkStabScene
         var face = UiFactory.Image(obj, Palette.Mint, 100f);
         UiFactory.Lip(obj, Palette.MintDark, 20f);
         var button = UiFactory.Button(obj, face);
-        UiFactory.Image(UiFactory.Node(obj, "Glyph", Middle, new Vector2(-240f, 0f), new Vector2(96f, 96f)), Palette.White, sprite: art.Play);
-        var text = UiFactory.Text(UiFactory.Node(obj, "Label", Middle, new Vector2(60f, 0f), new Vector2(480f, 160f)), RestartText, 100f, Palette.White);
+        UiFactory.Image(UiFactory.Node(obj, "Glyph", Middle, new Vector2(-250f, 0f), new Vector2(88f, 88f)), Palette.White, sprite: art.Play);
+        var text = UiFactory.Text(UiFactory.Node(obj, "Label", Middle, new Vector2(50f, 0f), new Vector2(480f, 160f)), RestartText, 90f, Palette.White);
         UiFactory.Lip(text.GameObject, Palette.MintDark, 8f);
+        obj.SetActive(false);
+        return button;
+    }
+
+    /// <summary>A button that is its own round picture, as the title's trophy.</summary>
+    private static UIButton PictureButton(SceneObject hud, string name, Vector2 at, Picture picture)
+    {
+        var obj = UiFactory.Node(hud, name, Bottom, at, new Vector2(190f, 190f));
+        var button = UiFactory.Button(obj, UiFactory.Image(obj, Palette.White, sprite: picture));
         obj.SetActive(false);
         return button;
     }

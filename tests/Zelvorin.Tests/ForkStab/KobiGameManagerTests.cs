@@ -190,4 +190,29 @@ public sealed class KobiGameManagerTests : IDisposable
         Assert.Equal(1, overs);
         Assert.Equal("1 PCS ROLLO", Mode.totalScoreUI!.Text);
     }
+
+    [Fact]
+    public void A_game_started_straight_from_a_game_over_clears_it_and_lays_the_first_roll()
+    {
+        Open();
+        _world.Click("PlayButton");
+        Mode.ZScore(1);
+        ZGameMgr.instance.GameOver();
+        Seconds(2.2f);
+        Assert.True(Mode.Hand!.Transform.LocalScale.Y < 0f, "the game over turns the fork over");
+
+        ZGameMgr.instance.StartGame(); // as the shop does when it closes after an unlock
+        Seconds(1f);
+
+        Assert.False(Mode.RestartButton!.ActiveSelf);
+        Assert.False(Mode.totalScoreUI!.GameObject.ActiveSelf);
+        Assert.False(Mode.gameOverText!.GameObject.ActiveSelf);
+        Assert.Equal(0, Mode.ZGetScore());
+        Assert.True(Mode.scoreUI!.GameObject.ActiveInHierarchy);
+        Assert.True(Mode.Hand.Transform.LocalScale.Y > 0f);
+        var rolls = new List<KobiDumpa>();
+        _world.Runtime.Scene.FindComponents(rolls);
+        var roll = Assert.Single(rolls);
+        Assert.InRange(roll.Transform.Position.X, -0.1f, 0.1f);
+    }
 }
