@@ -38,6 +38,8 @@ internal sealed class BottleFlipScene
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     private readonly SceneObject _hud;
+    /// <summary>The first level's hint, which the first landing hides.</summary>
+    private readonly SceneObject _hint;
     /// <summary>Holds the letter row, which needs the camera and is built by <see cref="Wire"/>.</summary>
     private readonly SceneObject _letters;
 
@@ -62,10 +64,10 @@ internal sealed class BottleFlipScene
         var width = LetterDisplay.SlotCount * LetterDisplay.SlotSize + (LetterDisplay.SlotCount - 1) * LetterDisplay.SlotSpacing;
         UiFactory.Image(UiFactory.Node(_letters, "LetterTray", Bottom, new Vector2(0f, LettersFromBottom + LetterDisplay.SlotSize * 0.5f),
             new Vector2(width + 50f, LetterDisplay.SlotSize + 40f)), Palette.Ink.WithAlpha(0.35f), 50f);
-        Hint = UiFactory.Node(_hud, "TapToFlip", Bottom, new Vector2(0f, 440f), new Vector2(900f, 140f));
-        Outlined(Hint, TapHintText, 96f, 11f);
-        Hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
-        Hint.SetActive(false);
+        _hint = UiFactory.Node(_hud, "TapToFlip", Bottom, new Vector2(0f, 440f), new Vector2(900f, 140f));
+        Outlined(_hint, TapHintText, 96f, 11f);
+        _hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
+        _hint.SetActive(false);
 
         Flash = UiFactory.Fill(canvas, "WhiteFlash");
         UIRect.Of(Flash).Stretch(-200f, -200f, -200f, -200f);
@@ -78,7 +80,6 @@ internal sealed class BottleFlipScene
     public UIText Tries { get; }
     public UIText Coins { get; }
     public SceneObject Flash { get; }
-    public SceneObject Hint { get; }
 
     /// <summary>
     /// Builds the house, the ground, the bottle and what the house manager points at, and wires them into
@@ -127,7 +128,7 @@ internal sealed class BottleFlipScene
         row.AnchoredPosition = new Vector2(0f, LettersFromBottom);
         if (letters.targetObj != null) letters.targetObj.Transform.LocalPosition = LetterBurstInCamera;
         mode.CollectibleUI = letters.GameObject;
-        mode.objTutorial = Hint;
+        mode.objTutorial = _hint;
 
         // Nothing of the play shows on the title; the first start brings it in and puts the title's set away.
         var world = ground.Parent!;
