@@ -81,7 +81,8 @@ internal static class WindowHost
             // The built-in player's input replaces the devices'.
             autoplayer?.Feed(runtime);
 
-            meter.Tick(meter.Stats.Frames == 0 ? 0f : Raylib.GetFrameTime());
+            // The built-in player plays on the fixed frames of a headless run, so a seed replays the same games in both.
+            meter.Tick(autoplayer != null ? HeadlessHost.FrameSeconds : meter.Stats.Frames == 0 ? 0f : Raylib.GetFrameTime());
             audio?.Update();
 
             Raylib.BeginDrawing();

@@ -26,6 +26,8 @@ public sealed class ForkAutoplayer : IAutoplayer
     public const int ButtonLookFrames = 30;
     /// <summary>Frames the fork must hang still (not thrusting or rising) before a tap.</summary>
     public const int SteadyFrames = 3;
+    /// <summary>Faster than this, world units a frame, it lets the fork pass and waits for a slower pass.</summary>
+    public const float TrackableStep = 0.2f;
     /// <summary>A roll that moved less than this since the last frame has come to rest.</summary>
     public const float RestingStep = 0.003f;
     /// <summary>Frames after which it taps anyway when no roll seems to come under the fork.</summary>
@@ -148,7 +150,8 @@ public sealed class ForkAutoplayer : IAutoplayer
         _lastForkX = at.X;
         _lastForkY = at.Y;
 
-        var target = LookForRestingRollUnder(runtime.Scene, fork, at.X + velocity + _misjudgement);
+        var target = LookForRestingRollUnder(runtime.Scene, fork, at.X + velocity + _misjudgement)
+            && MathF.Abs(velocity) < TrackableStep;
         _emptyFor = _seenNow.Count == 0 ? _emptyFor + 1 : 0;
         if (_steady < SteadyFrames) return;
         _waited++;

@@ -176,14 +176,17 @@ internal sealed class ForkStabScene
     /// <summary>The coins towards the next unlock: a coin, a rounded track with its fill and the "30/100 COINS" caption.</summary>
     private static ZLoadingBar CoinsBar(SceneObject hud, GameArt art)
     {
-        var bar = UiFactory.Node(hud, "CoinsBar", Top, new Vector2(-150f, -110f), new Vector2(560f, 76f));
+        var bar = UiFactory.Node(hud, "CoinsBar", Top, new Vector2(-205f, -110f), new Vector2(450f, 76f));
         var back = UiFactory.Image(bar, Palette.Ink.WithAlpha(0.55f), 36f);
         var fillObj = UiFactory.Fill(bar, "Fill");
-        UIRect.Of(fillObj).Stretch(6f, 6f, 6f, 6f);
+        // The fill starts clear of the coin, so a small share still shows.
+        UIRect.Of(fillObj).Stretch(52f, 6f, 6f, 6f);
         var front = UiFactory.Image(fillObj, Palette.Sun, 30f);
         front.FillMethod = FillMethod.Horizontal;
         front.FillAmount = 0f;
-        var caption = Outlined(UiFactory.Fill(bar, "Caption"), "", 44f, Palette.White, 6f);
+        var captionObj = UiFactory.Fill(bar, "Caption");
+        UIRect.Of(captionObj).Stretch(40f, 0f, 0f, 0f);
+        var caption = Outlined(captionObj, "", 42f, Palette.White, 6f);
         UiFactory.Image(UiFactory.Node(bar, "Coin", new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(108f, 108f)),
             Palette.White, sprite: art.Coin);
         return bar.AddComponent(new ZLoadingBar { BackBar = back, FrontBar = front, TextBar = caption });
