@@ -26,19 +26,29 @@ public class CommandLineParserTests
         Assert.False(o.DeveloperKeys || o.Headless || o.Stats || o.Help);
         Assert.Null(o.Frames);
         Assert.Null(o.Seed);
+        Assert.Null(o.Autoplay);
         Assert.Empty(o.Screenshots);
+    }
+
+    [Fact]
+    public void Headless_autoplay_needs_no_frame_count_as_the_player_ends_the_run()
+    {
+        var o = Parse("--headless", "--mode", "fork", "--autoplay", "3");
+        Assert.Equal(3, o.Autoplay);
+        Assert.Null(o.Frames);
     }
 
     [Fact]
     public void Every_option_is_read()
     {
         var o = Parse("--mode", "fork", "--data-dir", "/tmp/z", "--dev", "--headless", "--frames", "240", "--seed=-7",
-            "--screenshot", "60:/tmp/a.png", "--screenshot=240:/tmp/out/b:c.png", "--stats");
+            "--screenshot", "60:/tmp/a.png", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5");
         Assert.Equal(PlayMode.Fork, o.Mode);
         Assert.Equal("/tmp/z", o.DataDirectory);
         Assert.True(o.DeveloperKeys && o.Headless && o.Stats);
         Assert.Equal(240, o.Frames);
         Assert.Equal(-7, o.Seed);
+        Assert.Equal(5, o.Autoplay);
         Assert.Equal(new[] { new ScreenshotRequest(60, "/tmp/a.png"), new ScreenshotRequest(240, "/tmp/out/b:c.png") }, o.Screenshots);
     }
 
@@ -68,6 +78,8 @@ public class CommandLineParserTests
     [InlineData("--dev=yes")]
     [InlineData("--data-dir=")]
     [InlineData("--headless")]
+    [InlineData("--autoplay", "0")]
+    [InlineData("--autoplay", "all")]
     public void Malformed_or_unknown_options_are_rejected(params string[] args)
     {
         var (options, error) = CommandLineParser.Parse(args, Env);
