@@ -22,6 +22,7 @@ public static class BottleRig
     public const string LookName = "Look";
     public const string BurstName = "LandingBurst";
     public const string PathName = "LaunchPath";
+    public const string TrailName = "TrailTop";
     /// <summary>Undoes the root's rest scale, so that children are laid out in world units.</summary>
     public static readonly Vector3 WorldUnits = new(1f / 30f);
 
@@ -59,6 +60,7 @@ public static class BottleRig
             bottle.bottleList.Add(model);
         }
 
+        bottle.trailTop = Trail(root);
         bottle.SuccessParticles = Burst(scene);
         ((GTapControl)bottle.gControls).pathPreview = PathPreview(scene);
         return bottle;
@@ -72,6 +74,18 @@ public static class BottleRig
         part.Transform.LocalScale = WorldUnits;
         part.AddComponent<BoxCollider3D>().Size = size;
         return part;
+    }
+
+    /// <summary>The streak the cap leaves in flight; the launch switches it on, a landing or crash off.</summary>
+    private static SceneObject Trail(SceneObject root)
+    {
+        var obj = root.Scene.CreateObject(TrailName, root);
+        obj.Transform.LocalPosition = BottlePhysics.TopCentre * WorldUnits;
+        var trail = obj.AddComponent<TrailRenderer>();
+        trail.Color = Palette.White.WithAlpha(0.55f);
+        trail.Width = 0.14f;
+        obj.SetActive(false);
+        return obj;
     }
 
     /// <summary>Golden sparks thrown up round the bottle's feet on a landing.</summary>
