@@ -21,7 +21,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader _shader;
     private readonly Material _material;
     private readonly Texture2D _white;
-    private readonly List<EngineCamera> _cameras = new();
     private readonly List<MeshRenderer> _meshRenderers = new();
     private readonly List<SpriteRenderer> _spriteRenderers = new();
     private readonly List<LineRenderer> _lineRenderers = new();
@@ -49,7 +48,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Clears to the main camera's background and draws the world; black when the scene has no camera.</summary>
     public void Draw(Scene scene)
     {
-        var camera = FindMainCamera(scene);
+        var camera = EngineCamera.FindMain(scene);
         if (camera == null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -92,15 +91,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
-    }
-
-    private EngineCamera? FindMainCamera(Scene scene)
-    {
-        _cameras.Clear();
-        scene.FindComponents(_cameras);
-        foreach (var camera in _cameras)
-            if (camera.IsMain && camera.IsActiveAndEnabled) return camera;
-        return null;
     }
 
     private static float DistanceSquared(Component c, Vector3 eye) => Vector3.DistanceSquared(c.Transform.Position, eye);

@@ -15,4 +15,18 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
     /// <summary>The camera the renderer uses; the first enabled main camera wins.</summary>
     public bool IsMain { get; set; } = true;
+
+    // Scratch for the search below: everything runs on the main thread, and it is emptied after each use.
+    private static readonly List<Camera> Found = new();
+
+    /// <summary>The first enabled main camera of the scene, or null: the one the renderer draws from.</summary>
+    public static Camera? FindMain(Scene.Scene scene)
+    {
+        scene.FindComponents(Found);
+        Camera? main = null;
+        for (var i = 0; i < Found.Count && main == null; i++)
+            if (Found[i].IsMain && Found[i].IsActiveAndEnabled) main = Found[i];
+        Found.Clear();
+        return main;
+    }
 }

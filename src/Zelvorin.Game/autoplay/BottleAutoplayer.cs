@@ -40,7 +40,6 @@ public sealed class BottleAutoplayer : IAutoplayer
     private readonly Random _random;
     private readonly PointerHand _hand = new();
     private readonly List<BottleController> _bottles = new(1);
-    private readonly List<Camera> _cameras = new(2);
 
     private int _played;
     /// <summary>The level on the screen when its result screen came up, and the tries shown then; 0 when none is up.</summary>
@@ -130,13 +129,9 @@ public sealed class BottleAutoplayer : IAutoplayer
     {
         var scene = runtime.Scene;
         scene.FindComponents(_bottles);
-        scene.FindComponents(_cameras);
         var bottle = _bottles.Count > 0 ? _bottles[0].Transform.Position : Vector3.Zero;
-        var camera = Vector3.Zero;
-        for (var i = 0; i < _cameras.Count; i++)
-            if (_cameras[i].IsMain) camera = _cameras[i].Transform.Position;
+        var camera = Camera.FindMain(scene)?.Transform.Position ?? Vector3.Zero;
         _bottles.Clear();
-        _cameras.Clear();
         var arrow = scene.Find(PieceNames.Arrow)?.Transform.Position ?? Vector3.Zero;
         _sinceArrowMoved = Vector3.Distance(arrow, _lastArrow) < StillStep ? Math.Min(_sinceArrowMoved + 1, MovingFrames) : 0;
         _lastArrow = arrow;

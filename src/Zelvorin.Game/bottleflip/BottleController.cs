@@ -94,7 +94,6 @@ public sealed class BottleController : ZSingleton<BottleController>
     public Vector3 bottlePos, platformPos;
 
     private readonly List<BoxCollider3D> _platformColliders = new();
-    private readonly List<Camera> _cameras = new();
     private int _autoFlipRuns;
 
     /// <summary>Shows the bottle the player chose. Runs on the first frame, once the scene has filled <see cref="bottleList"/>.</summary>
@@ -141,7 +140,7 @@ public sealed class BottleController : ZSingleton<BottleController>
             rb.IsKinematic = true;
             rb.ContinuousCollision = false;
         }
-        var cam = MainCamera();
+        var cam = Camera.FindMain(GameObject.Scene);
         if (cam != null) cam.Transform.EulerAnglesWorld = CameraEuler;
         if (curState != BOTTLE_STATE.AUTO_FLIP) curState = BOTTLE_STATE.GROUNDED;
     }
@@ -413,15 +412,4 @@ public sealed class BottleController : ZSingleton<BottleController>
     }
 
     private static void PlaySfx(AudioID id) => AudioPlayerMgr.Instance?.PlaySfx(id);
-
-    private Camera? MainCamera()
-    {
-        _cameras.Clear();
-        GameObject.Scene.FindComponents(_cameras);
-        Camera? main = null;
-        for (var i = 0; i < _cameras.Count && main == null; i++)
-            if (_cameras[i].IsMain && _cameras[i].IsActiveAndEnabled) main = _cameras[i];
-        _cameras.Clear();
-        return main;
-    }
 }

@@ -98,7 +98,6 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
 
     private float _width;
     private float _depth;
-    private readonly List<Camera> _cameras = new();
 
     /// <summary>Clears the previous house and builds the current level's. Called by the mode at the start of every level.</summary>
     public void Initialize()
@@ -146,7 +145,7 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
         AddRoof();
 
         if (curHouseSetup == null) return;
-        var camera = MainCamera();
+        var camera = Camera.FindMain(GameObject.Scene);
         if (camera != null) camera.BackgroundColor = curHouseSetup.camColor;
         if (worldFloor != null) Paint(worldFloor, curHouseSetup.floorColor);
     }
@@ -471,14 +470,5 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
         if (box == null) return piece.Transform.LossyScale.Y * 0.5f;
         box.GetWorldBounds(out var min, out var max);
         return (max.Y - min.Y) * 0.5f;
-    }
-
-    private Camera? MainCamera()
-    {
-        _cameras.Clear();
-        GameObject.Scene.FindComponents(_cameras);
-        for (var i = 0; i < _cameras.Count; i++)
-            if (_cameras[i].IsMain && _cameras[i].IsActiveAndEnabled) return _cameras[i];
-        return null;
     }
 }

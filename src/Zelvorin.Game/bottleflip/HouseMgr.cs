@@ -75,7 +75,6 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     /// <summary>The camera move about to run starts with a corner turn.</summary>
     public bool isPivotChange;
 
-    private readonly List<Camera> _cameras = new();
     private int _cameraRuns;
 
     /// <summary>
@@ -84,7 +83,7 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     /// </summary>
     public void Initialize(BottleController p_bottle)
     {
-        cam = MainCamera();
+        cam = Camera.FindMain(GameObject.Scene);
         bottle = p_bottle;
         Transform.LocalPosition = HousePosition;
         var screen = Runtime.Screen;
@@ -292,13 +291,4 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
 
     /// <summary>A reversed level walks the walls the other way round, so its corners turn the other way.</summary>
     private static float TurnDirection() => HouseGenerator.Instance?.curTuning?.isReverse == true ? -1f : 1f;
-
-    private Camera? MainCamera()
-    {
-        _cameras.Clear();
-        GameObject.Scene.FindComponents(_cameras);
-        for (var i = 0; i < _cameras.Count; i++)
-            if (_cameras[i].IsMain && _cameras[i].IsActiveAndEnabled) return _cameras[i];
-        return null;
-    }
 }

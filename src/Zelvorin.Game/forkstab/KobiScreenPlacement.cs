@@ -17,7 +17,7 @@ internal static class KobiScreenPlacement
     {
         var rect = uiObject.GetComponent<UIRect>();
         var canvas = rect?.Canvas;
-        var camera = MainCamera(uiObject.Scene);
+        var camera = Camera.FindMain(uiObject.Scene);
         if (rect == null || canvas == null || camera == null)
         {
             uiObject.Runtime.Log.Warning("KobiScreenPlacement: '" + uiObject.Name + "' needs a rectangle on a canvas and a main camera to be shown over the world");
@@ -56,14 +56,5 @@ internal static class KobiScreenPlacement
         var size = screen.Size;
         var halfWidth = halfHeight * size.X / size.Y;
         return new Vector2((1f + x / halfWidth) * 0.5f * size.X, (1f - y / halfHeight) * 0.5f * size.Y);
-    }
-
-    private static Camera? MainCamera(Scene scene)
-    {
-        var cameras = new List<Camera>();
-        scene.FindComponents(cameras);
-        foreach (var camera in cameras)
-            if (camera.IsMain && camera.IsActiveAndEnabled) return camera;
-        return null;
     }
 }
