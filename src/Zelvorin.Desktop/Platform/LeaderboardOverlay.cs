@@ -4,6 +4,7 @@ using Zelvorin.Engine;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
+using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Desktop.Platform;
 
@@ -70,6 +71,8 @@ public static class LeaderboardOverlay
         closeImage.CornerRadius = 70f;
         var button = close.AddComponent<UIButton>();
         button.OnClick += root.Destroy;
+        // Over the play until it is closed: a press on it never reaches the bottle or the fork.
+        root.AddComponent(new GameScreen { ScreenName = ScreenNames.Leaderboard }).Publish(ControlNames.Close, button);
         Text(scene, close, "Label", "CLOSE", 60f, bold: true, Color.White, Vector2.Zero, new Vector2(440f, 120f), anchorY: 0.5f);
 
         return root;

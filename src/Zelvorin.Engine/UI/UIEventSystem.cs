@@ -227,11 +227,14 @@ public sealed class UIEventSystem
         if (!obj.ActiveInHierarchy) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is UIGraphic g && g.IsActiveAndEnabled) into.Add(g);
+            if (components[i] is UIGraphic g && g.IsActiveAndEnabled && !IsEmptySlot(g)) into.Add(g);
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf) Collect(children[i], into);
     }
+
+    /// <summary>A picture slot with no picture yet: nothing to draw.</summary>
+    private static bool IsEmptySlot(UIGraphic graphic) => graphic is UIImage { PictureOnly: true, ShownSprite: null };
 
     /// <summary>Stable insertion sort by sort order (ties keep the order they were enabled in); allocation-free.</summary>
     private void SortCanvases()

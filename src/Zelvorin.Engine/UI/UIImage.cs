@@ -35,6 +35,12 @@ public sealed class UIImage : UIGraphic
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// A slot for a picture rather than a panel: without a picture it draws nothing (instead of a plain panel in its
+    /// colour), as a picture that is set later must not show as a blank box first.
+    /// </summary>
+    public bool PictureOnly { get; set; }
+
     /// <summary>Fit the picture inside the rectangle keeping its proportions instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 }

@@ -1,19 +1,18 @@
-using System.Globalization;
 using System.Numerics;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Scene;
-using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.forkstab;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Game.autoplay;
 
 /// <summary>
-/// Plays fork-stab like a person watching the screen: accepts the privacy notice, presses PLAY, taps when the swaying
-/// fork is about to pass over a roll that has come to rest, and presses RESTART after each game, reporting each game
-/// as "game G over: score S best B coins C". When a game over opens the unlock it pays, waits for the draw, carries on
-/// and closes the shop. Its judgement of where the fork will be is off by a little, drawn
+/// Plays fork-stab like a person watching the screen: on every screen over the play it presses what leads on
+/// (accepts the privacy notice, PLAY, RESTART after a game, pays for and carries on from the unlock a game over
+/// opens, closes the shop it leads to), and in play taps when the swaying fork is about to pass over a roll that has
+/// come to rest. Each game is reported as "game G over: score S best B coins C". Its judgement of where the fork will be is off by a little, drawn
 /// afresh for every thrust, so it misses now and then as a player does, more often as the sway quickens.
 /// </summary>
 public sealed class ForkAutoplayer : IAutoplayer
@@ -22,8 +21,6 @@ public sealed class ForkAutoplayer : IAutoplayer
     public const float AimTolerance = 0.1f;
     /// <summary>Spread of its misjudgement of where the fork will be, world units.</summary>
     public const float JudgementSpread = 0.15f;
-    /// <summary>Frames a button must stand still before it is pressed: long enough to read the screen.</summary>
-    public const int ButtonLookFrames = 30;
     /// <summary>Frames the fork must hang still (not thrusting or rising) before a tap.</summary>
     public const int SteadyFrames = 3;
     /// <summary>Faster than this, world units a frame, it lets the fork pass and waits for a slower pass.</summary>
@@ -36,12 +33,11 @@ public sealed class ForkAutoplayer : IAutoplayer
     /// replaced, so the game can only end with a miss.</summary>
     public const int EmptyPlateFrames = 120;
 
-    private static readonly string[] UnlockFlow = ["UnlockButton", "ContinueButton", "CloseButton"];
-
     private readonly int _games;
     private readonly Random _random;
     private readonly TextWriter _report;
     private readonly PointerHand _hand = new();
+    private readonly ScreenPresser _screens = new();
     private readonly List<KobiDumpa> _rolls = new(64);
     private readonly Dictionary<KobiDumpa, Vector2> _lastSeen = new();
     private readonly Dictionary<KobiDumpa, Vector2> _seenNow = new();
@@ -54,8 +50,6 @@ public sealed class ForkAutoplayer : IAutoplayer
     private int _waited;
     private int _emptyFor;
     private float _misjudgement;
-    private Vector2 _lastButtonCentre;
-    private int _buttonStill;
 
     public ForkAutoplayer(int games, int seed, TextWriter report)
     {
@@ -78,68 +72,23 @@ public sealed class ForkAutoplayer : IAutoplayer
 
     private void Look(Runtime runtime)
     {
-        var scene = runtime.Scene;
-        var stage = scene.Find("Stage");
-        if (stage == null) return; // still the splash
+        var stack = runtime.Scene.FindComponent<ScreenStack>();
+        var mode = ZGameMgr.Instance?.curGameMode as KobiGameManager;
+        if (stack == null || mode == null) return; // still the splash
 
-        var privacy = scene.Find("PrivacyPanel");
-        if (privacy != null)
-        {
-            var consent = scene.Find("Consent");
-            var ticked = consent?.GetComponent<UIToggle>()?.IsOn ?? true;
-            ClickWhenStill(ticked ? scene.Find("OkButton") : consent);
-            return;
-        }
-
-        var count = scene.Find("TotalScore");
-        if (count != null && !_reported) Report(runtime, count);
+        if (mode.IsGameOver && !_reported) Report(runtime, mode);
         if (Finished) return;
 
-        // A game over that pays for an unlock opens it over everything: pay, watch the draw, carry on, close the shop.
-        foreach (var name in UnlockFlow)
+        var top = stack.Top;
+        if (top != null)
         {
-            var button = scene.Find(name);
-            if (button == null || !OnScreen(runtime, button)) continue;
-            ClickWhenStill(button);
+            _screens.Look(runtime, top, _hand);
             return;
         }
-
-        if (count != null)
-        {
-            ClickWhenStill(scene.Find("RestartButton"));
-            return;
-        }
+        if (mode.IsGameOver) return; // the verdict is showing
         _reported = false;
-
-        var play = scene.Find("PlayButton");
-        if (play != null)
-        {
-            ClickWhenStill(play);
-            return;
-        }
-        if (scene.Find("GameOverText") != null) return;
-
-        var fork = scene.Find("Fork");
-        if (fork != null) WatchAndTap(runtime, fork);
-    }
-
-    /// <summary>Whether the middle of a control lies in the window: a panel slid off screen is not there to press.</summary>
-    private static bool OnScreen(Runtime runtime, SceneObject control)
-    {
-        var centre = UIRect.Of(control).ScreenRect.Center;
-        return centre.X >= 0f && centre.Y >= 0f && centre.X < runtime.Screen.Width && centre.Y < runtime.Screen.Height;
-    }
-
-    /// <summary>Presses the middle of a button once it has stood still in place for a moment.</summary>
-    private void ClickWhenStill(SceneObject? button)
-    {
-        if (button == null) return;
-        var centre = UIRect.Of(button).ScreenRect.Center;
-        _buttonStill = Vector2.DistanceSquared(centre, _lastButtonCentre) < 0.25f ? _buttonStill + 1 : 0;
-        _lastButtonCentre = centre;
-        if (_buttonStill < ButtonLookFrames) return;
-        _buttonStill = 0;
-        _hand.Press(centre);
+        var fork = mode.Hand;
+        if (fork != null && ZGameMgr.Instance?.curState == ZGameState.IN_GAME) WatchAndTap(runtime, fork.GameObject);
     }
 
     private void WatchAndTap(Runtime runtime, SceneObject fork)
@@ -194,13 +143,10 @@ public sealed class ForkAutoplayer : IAutoplayer
         return false;
     }
 
-    private void Report(Runtime runtime, SceneObject count)
+    private void Report(Runtime runtime, KobiGameManager mode)
     {
-        var text = count.GetComponent<UIText>()?.Text ?? "";
-        var digits = text.Split(' ', 2)[0];
-        var score = int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var s) ? s : 0;
-        var saveName = ZGameMgr.Instance?.curGameMode?.leaderboardData.saveName ?? "";
-        var best = runtime.Store.GetInt(saveName);
+        var score = mode.score;
+        var best = mode.ZGetHighScore();
         var coins = runtime.Store.GetInt(StoredKeys.TotalCount);
         _played++;
         _reported = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvorin.Engine.Physics3D;
 using Zelvorin.Engine.Scene;
+using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Game.bottleflip;
 
@@ -32,20 +33,19 @@ public sealed class AHoldAndRelease : AirControls
     public override void AUpdate()
     {
         if (rb == null || bottle == null) return;
-        var input = Runtime.Input;
-        if (input.PointerDown)
+        if (PlayPointer.Down)
         {
             // The press only starts the sound; the spin begins with the next held frame.
             rb.ContinuousCollision = true;
             bottle.EnableSpinningEffects(true);
         }
-        else if (input.PointerHeld)
+        else if (PlayPointer.Held)
         {
             rb.MaxAngularVelocity = HeldSpin;
             rb.AngularVelocity = new Vector3(0f, 0f, HeldSpin);
             startRotating = true;
         }
-        else if (input.PointerUp && startRotating)
+        else if (PlayPointer.Up && startRotating)
         {
             bottle.EnableSpinningEffects(false);
             startRotating = false;

@@ -25,7 +25,7 @@ public sealed class BottleBottomCollider : Component
                 Runtime.Log.Info("Landed on wrong platform");
                 return;
             }
-            bottle.curState = BOTTLE_STATE.LANDED;
+            bottle.ChangeState(BOTTLE_STATE.LANDED);
         }
         else if (other.Tag == BottleController.DieTag)
         {

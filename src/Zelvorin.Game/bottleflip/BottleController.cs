@@ -8,6 +8,7 @@ using Zelvorin.Engine.Tweens;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
+using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.bottleflip;
@@ -51,8 +52,14 @@ public sealed class BottleController : ZSingleton<BottleController>
     public const float HopHalfSeconds = 0.15f;
     public const float HopSpinSeconds = 0.3f;
     public const float HopPauseSeconds = 0.5f;
+    /// <summary>A bottle left lying (in the air state, or landed but not standing) this long counts as a crash.</summary>
+    public const float RestLimitSeconds = 1f;
+    /// <summary>Movement per frame below which the bottle counts as lying still: world units, and degrees of tilt.</summary>
+    public const float RestStep = 0.004f;
+    public const float RestTurnDegrees = 0.2f;
 
-    public BOTTLE_STATE curState = BOTTLE_STATE.GROUNDED;
+    /// <summary>The jump's state; it changes only through <see cref="ChangeState"/>.</summary>
+    public BOTTLE_STATE curState { get; private set; } = BOTTLE_STATE.GROUNDED;
     /// <summary>Scene data: one model object per bottle item, at the index of the item's id.</summary>
     public List<SceneObject> bottleList = new();
     /// <summary>The platformIdx of the platform the bottle must land on.</summary>
@@ -95,6 +102,9 @@ public sealed class BottleController : ZSingleton<BottleController>
 
     private readonly List<BoxCollider3D> _platformColliders = new();
     private int _autoFlipRuns;
+    private float _restSeconds;
+    private Vector3 _lastPosition;
+    private float _lastTilt;
 
     /// <summary>Shows the bottle the player chose. Runs on the first frame, once the scene has filled <see cref="bottleList"/>.</summary>
     protected override void Start()
@@ -142,7 +152,22 @@ public sealed class BottleController : ZSingleton<BottleController>
         }
         var cam = Camera.FindMain(GameObject.Scene);
         if (cam != null) cam.Transform.EulerAnglesWorld = CameraEuler;
-        if (curState != BOTTLE_STATE.AUTO_FLIP) curState = BOTTLE_STATE.GROUNDED;
+        if (curState != BOTTLE_STATE.AUTO_FLIP) ChangeState(BOTTLE_STATE.GROUNDED);
+    }
+
+    /// <summary>
+    /// Ends whatever the last level left running on the bottle (a pending game over, a skip, a slide, the spin
+    /// sound, a corner move) and takes it off the house, so the next level starts from a quiet bottle. The mode calls
+    /// it before it builds a house.
+    /// </summary>
+    public void StopLevel()
+    {
+        StopAllSequences();
+        Runtime.Tweens.CancelAll(GameObject);
+        isSkipping = false;
+        SetTrailRendererOn(false);
+        GameObject.SetParent(null);
+        ChangeState(BOTTLE_STATE.GROUNDED);
     }
 
     private void Pulse()
@@ -163,16 +188,80 @@ public sealed class BottleController : ZSingleton<BottleController>
         if (!delayInitialized)
         {
             // The touch that started the game (or continued past the banner) must not launch the bottle.
-            if (Runtime.Input.PointerUp) delayInitialized = true;
+            if (PlayPointer.Up) delayInitialized = true;
             return;
         }
         switch (curState)
         {
-            case BOTTLE_STATE.LANDED: LandedUpdate(); break;
-            case BOTTLE_STATE.IN_AIR: aControls?.AUpdate(); break;
+            case BOTTLE_STATE.LANDED:
+                LandedUpdate();
+                if (curState == BOTTLE_STATE.LANDED) WatchForRest();
+                break;
+            case BOTTLE_STATE.IN_AIR:
+                aControls?.AUpdate();
+                if (curState == BOTTLE_STATE.IN_AIR) WatchForRest();
+                break;
             case BOTTLE_STATE.GROUNDED: gControls?.GUpdate(); break;
         }
     }
+
+    /// <summary>
+    /// A bottle that lies still without standing (landed yawed, tilted, on another part of the house, or caught on
+    /// a part that is neither a platform nor deadly) would wait for ever: past a short limit it is a crash, and the
+    /// retry puts it back.
+    /// </summary>
+    private void WatchForRest()
+    {
+        var position = Transform.Position;
+        var tilt = TiltDegrees();
+        var still = Vector3.Distance(position, _lastPosition) < RestStep && MathF.Abs(tilt - _lastTilt) < RestTurnDegrees;
+        _lastPosition = position;
+        _lastTilt = tilt;
+        _restSeconds = still ? _restSeconds + Runtime.Time.DeltaTime : 0f;
+        if (_restSeconds < RestLimitSeconds) return;
+        Runtime.Log.Info("Bottle lies still without standing (" + curState + "): a crash");
+        Died();
+    }
+
+    /// <summary>The one way the jump's state changes.</summary>
+    public void ChangeState(BOTTLE_STATE p_curState)
+    {
+        if (curState == p_curState) return;
+        curState = p_curState;
+        _restSeconds = 0f;
+    }
+
+    /// <summary>A ground control launches the bottle: it flies from here with <paramref name="velocity"/>.</summary>
+    public void Launch(Vector3 velocity)
+    {
+        if (rb == null) return;
+        ChangeState(BOTTLE_STATE.IN_AIR);
+        rb.IsKinematic = false;
+        rb.Velocity = velocity;
+    }
+
+    /// <summary>A ground control throws the bottle with one push and one twist, each for a physics step.</summary>
+    public void LaunchByForce(Vector3 force, Vector3 torque)
+    {
+        if (rb == null) return;
+        rb.IsKinematic = false;
+        rb.AddForce(force, ForceMode.Force);
+        ChangeState(BOTTLE_STATE.IN_AIR);
+        rb.AddTorque(torque, ForceMode.Force);
+    }
+
+    /// <summary>The camera has framed the next pair: the ground control takes over again, and a bottle waiting for
+    /// the move stands. The house calls it at the end of each camera move.</summary>
+    public void HandBack()
+    {
+        InitializeGroundControl();
+        // At level start the player may already have launched it, and a bottle in flight must keep its state.
+        if (curState == BOTTLE_STATE.CHECKING) ChangeState(BOTTLE_STATE.GROUNDED);
+    }
+
+    /// <summary>No control runs until the pointer has been released again: the touch that goes on past the level
+    /// banner must not launch the bottle.</summary>
+    public void WaitForRelease() => delayInitialized = false;
 
     /// <summary>Shows the model of <paramref name="item"/> and puts its picture on the title screen.</summary>
     public void SetBottle(GameItem item)
@@ -205,7 +294,7 @@ public sealed class BottleController : ZSingleton<BottleController>
                 var platform = other.GetComponentInParent<BottlePlatform>();
                 if (platform != null)
                 {
-                    if (platform.platformIdx == curPlatformIdx || isSkipping) curState = BOTTLE_STATE.LANDED;
+                    if (platform.platformIdx == curPlatformIdx || isSkipping) ChangeState(BOTTLE_STATE.LANDED);
                     else
                     {
                         // Any other platform, the launch platform included, is a crash.
@@ -280,11 +369,13 @@ public sealed class BottleController : ZSingleton<BottleController>
         return leftExtent < b.X && b.X < rightExtent && b.Y > p.Y;
     }
 
-    /// <summary>Accepts the landing: stands the bottle up, scores the point and settles it on the platform it reached.</summary>
+    /// <summary>
+    /// Accepts the landing: stands the bottle up and settles it on the platform it reached, then reports the point.
+    /// The mode answers the point (the next pair, the camera move, the tutorial), so the bottle's own work is done first.
+    /// </summary>
     public void Land()
     {
-        manager?.objTutorial?.SetActive(false);
-        HouseMgr.Instance?.ArrowIndicator?.SetActive(false);
+        var landed = nextPlatform;
         PlaySfx(AudioID.SUCCESS);
         Transform.EulerAnglesWorld = UprightEuler;
         if (rb != null)
@@ -303,21 +394,24 @@ public sealed class BottleController : ZSingleton<BottleController>
                 burst.Play();
             }
         }
-        curState = BOTTLE_STATE.CHECKING;
-        // The mode moves on and re-binds the bottle, so from here the current platform is the one landed on.
-        ZGameMgr.Instance?.Score(1);
-        if (curPlatform == null) return;
-        Runtime.Log.Info("Name: " + curPlatform.Name);
-        var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, curPlatform.GetSpawnPoint().Transform.Position.Y, p.Z);
+        ChangeState(BOTTLE_STATE.CHECKING);
+        if (landed != null)
+        {
+            Runtime.Log.Info("Name: " + landed.Name);
+            var p = Transform.Position;
+            Transform.Position = new Vector3(p.X, landed.GetSpawnPoint().Transform.Position.Y, p.Z);
+        }
         if (rb != null) rb.IsKinematic = true;
         SetTrailRendererOn(false);
-        Runtime.Log.Info("Platform has letter: " + (curPlatform.hasLetter ? "True" : "False"));
-        if (curPlatform.hasLetter)
+        var letter = landed != null && landed.hasLetter;
+        Runtime.Log.Info("Platform has letter: " + (letter ? "True" : "False"));
+        if (letter)
         {
             CoinManagerUI.Instance?.LevelUp();
             PlaySfx(AudioID.SPECIAL_SUCCESS);
         }
+        // The mode moves on and binds the bottle to the next pair.
+        ZGameMgr.Instance?.Score(1);
     }
 
     /// <summary>A crash: one sound, one shake and one game over half a second later, however many touches caused it.</summary>
@@ -326,7 +420,7 @@ public sealed class BottleController : ZSingleton<BottleController>
         if (curState == BOTTLE_STATE.DEAD) return;
         PlaySfx(AudioID.BOTTLE_CRASH);
         SetTrailRendererOn(false);
-        curState = BOTTLE_STATE.DEAD;
+        ChangeState(BOTTLE_STATE.DEAD);
         EnableSpinningEffects(false);
         ZCameraMgr.Instance?.DoShake();
         // The bottle keeps its physics and tumbles until the mode resets it.
@@ -359,8 +453,6 @@ public sealed class BottleController : ZSingleton<BottleController>
 
     public void SetTrailRendererOn(bool p_setTrailRenderer) => trailTop?.SetActive(p_setTrailRenderer);
 
-    public void ChangeState(BOTTLE_STATE p_curState) => curState = p_curState;
-
     /// <summary>The house manager hands the bottle back to its ground control at the end of each camera move.</summary>
     public void InitializeGroundControl() => gControls?.Initialize(this);
 
@@ -377,7 +469,7 @@ public sealed class BottleController : ZSingleton<BottleController>
     private IEnumerator AutoFlipSequence(int n)
     {
         isSkipping = true;
-        curState = BOTTLE_STATE.AUTO_FLIP;
+        ChangeState(BOTTLE_STATE.AUTO_FLIP);
         for (var i = 0; i < n; i++)
         {
             if (curPlatform == null || nextPlatform == null) break;
@@ -398,7 +490,7 @@ public sealed class BottleController : ZSingleton<BottleController>
         isSkipping = false;
         manager?.autoFlipBanner?.SetActive(false);
         if (manager != null) manager.combo = 0;
-        curState = BOTTLE_STATE.GROUNDED;
+        ChangeState(BOTTLE_STATE.GROUNDED);
     }
 
     /// <summary>Pushes the bottle two units sideways over a second, then lets it fall.</summary>

@@ -4,6 +4,7 @@ using Zelvorin.Engine.Physics3D;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Sequences;
 using Zelvorin.Engine.Tweens;
+using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Game.bottleflip;
 
@@ -49,17 +50,11 @@ public sealed class GTapControl : GroundControl
     /// <summary>A tap anywhere launches, over a button too; the preview follows.</summary>
     public override void GUpdate()
     {
-        if (Runtime.Input.PointerDown) LaunchBottle();
+        if (PlayPointer.Down) LaunchBottle();
         DrawPath();
     }
 
-    public void LaunchBottle()
-    {
-        if (bottle == null || rb == null) return;
-        bottle.curState = BOTTLE_STATE.IN_AIR;
-        rb.IsKinematic = false;
-        rb.Velocity = CalculateLaunchData().initialVelocity;
-    }
+    public void LaunchBottle() => bottle?.Launch(CalculateLaunchData().initialVelocity);
 
     /// <summary>The launch from where the bottle is now to the target platform.</summary>
     public LaunchData CalculateLaunchData()
@@ -115,7 +110,7 @@ public sealed class GTapControl : GroundControl
         var target = TargetPlatform();
         if (bottle == null || target == null) yield break;
         m_targetPosition = target.Transform.Position;
-        bottle.curState = BOTTLE_STATE.IN_AIR;
+        bottle.ChangeState(BOTTLE_STATE.IN_AIR);
         var b = bottle.Transform.Position;
         var v = m_targetPosition - b;
         var apex = new Vector3(b.X + 0.5f * v.X, target.Transform.Position.Y + 2f * v.X, Transform.Position.Z);
@@ -138,14 +133,11 @@ public sealed class GTapControl : GroundControl
         var xDist = MathF.Max(m_targetPosition.X - b.X, 0.5f);
         Runtime.Tweens.CancelAll(bottle.GameObject);
         bottle.GameObject.MoveX(m_targetPosition.X, xDist * 0.25f);
-        rb.IsKinematic = false;
         var yFactor = m_targetPosition.Y - b.Y < 3f ? 3f : xDist;
         log.Info("XDist: " + xDist);
         log.Info("YDiff: " + yFactor * 500f + "_" + target.Name);
         log.Info("Orignal YDiff: " + yFactor);
-        rb.AddForce(new Vector3(0f, yFactor * 500f, 0f), ForceMode.Force);
-        bottle.curState = BOTTLE_STATE.IN_AIR;
-        rb.AddTorque(new Vector3(0f, 0f, 30f), ForceMode.Force);
+        bottle.LaunchByForce(new Vector3(0f, yFactor * 500f, 0f), new Vector3(0f, 0f, 30f));
     }
 
     /// <summary>Force launch over an apex 15 above the higher of the two platforms, sideways push sized by the gap.</summary>
@@ -167,11 +159,8 @@ public sealed class GTapControl : GroundControl
         log.Info("Offset:_" + e);
         if (t.Y < p.Y) e -= 0.1f;
         var k = e > 0.5f ? e + (t.X - p.X) * -0.3f : e;
-        rb.IsKinematic = false;
         var dist = Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(apex.X, apex.Y));
-        rb.AddForce(new Vector3(fx * k, dist * 100f, 0f), ForceMode.Force);
-        bottle.curState = BOTTLE_STATE.IN_AIR;
-        rb.AddTorque(new Vector3(0f, 0f, 30f), ForceMode.Force);
+        bottle.LaunchByForce(new Vector3(fx * k, dist * 100f, 0f), new Vector3(0f, 0f, 30f));
     }
 
     /// <summary>The platform after the one the bottle stands on.</summary>

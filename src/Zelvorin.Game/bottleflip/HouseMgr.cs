@@ -130,6 +130,8 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
             var p = pivotPoint.Transform.Position;
             pivotPoint.Transform.Position = new Vector3(bottle.Transform.Position.X, p.Y, PivotZ);
         }
+        // The arrow comes back over the next platform when the move is done.
+        ArrowIndicator?.SetActive(false);
         isPivotChange = p_idx >= 1 && listOfBottlePlatforms[p_idx].isPivot;
         // Each move runs under its own name, so a quick second landing overlaps it instead of cutting it short.
         StartSequence("CamMovementSequence" + _cameraRuns++, CamMovementSequence(p_idx));
@@ -180,10 +182,7 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         GameObject.SetParent(null);
         bottleObj.SetParent(null);
         ArrowIndicator?.SetActive(true);
-        bottle.InitializeGroundControl();
-        // Only a bottle waiting for this move stands again: at level start the player may already have launched
-        // it (it stands armed from the reset), and a bottle in flight must keep its state to be able to land.
-        if (bottle.curState == BOTTLE_STATE.CHECKING) bottle.curState = BOTTLE_STATE.GROUNDED;
+        bottle.HandBack();
     }
 
     /// <summary>Stands the arrow over <paramref name="next"/> (higher over a letter) and hangs it on the platform, so it rides along.</summary>
@@ -204,6 +203,7 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     /// <summary>The level is complete: circles the camera round the house, then shows the level banner. Runs until <see cref="Reset"/>.</summary>
     public void RotateAroundHouse()
     {
+        ArrowIndicator?.SetActive(false);
         // Restarting by name stops a running orbit first.
         StartSequence(OrbitSequence, RotateAroundHouseSequence());
     }
@@ -231,7 +231,7 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         }
         else Runtime.Log.Error("HouseMgr: no level-complete banner to show");
         // The touch that continues past the banner must not launch the bottle.
-        if (bottle != null) bottle.delayInitialized = false;
+        bottle?.WaitForRelease();
     }
 
     /// <summary>Brings the camera out to look at the whole house, without the orbit or the banner.</summary>
@@ -270,6 +270,20 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         if (pivotPoint != null) Runtime.Tweens.CancelAll(pivotPoint);
         cam?.GameObject.SetParent(null);
         LevelCompleteBanner?.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Ends everything the level left running before a house is built again: every camera move, the corner turn,
+    /// the orbit and its banner, and lets go of the camera and the house (a house left on the turned pivot would be
+    /// built in the pivot's frame, far out of sight). The mode calls it before each build.
+    /// </summary>
+    public void StopLevel()
+    {
+        StopAllSequences();
+        Reset();
+        if (cam != null) Runtime.Tweens.CancelAll(cam.GameObject);
+        GameObject.SetParent(null);
+        ArrowIndicator?.SetActive(false);
     }
 
     protected override void Update()

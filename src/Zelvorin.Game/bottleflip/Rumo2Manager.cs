@@ -52,12 +52,12 @@ public sealed class Rumo2Manager : ZGameMode
     /// <summary>Banner of the automatic skip; the bottle hides it when the skip ends.</summary>
     public SceneObject? autoFlipBanner;
 
-    /// <summary>Scene data: the coin price of each successive bottle unlock.</summary>
-    public List<int> valuesToUnlock = new();
-    /// <summary>Bottle items owned; the next unlock costs entry <c>targetCount − 1</c> of <see cref="valuesToUnlock"/>.</summary>
-    public int targetCount;
-    /// <summary>The coin total, a copy of the stored "TotalCount".</summary>
-    public int totalCount;
+    /// <summary>The coin price of each successive bottle unlock: the unlock ladder's.</summary>
+    public List<int> valuesToUnlock => Ladder?.prices ?? new List<int>();
+    /// <summary>Bottle items owned, plus one per paid unlock: the ladder's step.</summary>
+    public int targetCount => Ladder?.Step ?? 1;
+    /// <summary>The coin total both modes share: the wallet's balance.</summary>
+    public int totalCount => Wallet?.Balance ?? 0;
 
     /// <summary>Levels completed so far (0-based index of the level being played).</summary>
     public int curLevel;
@@ -68,20 +68,33 @@ public sealed class Rumo2Manager : ZGameMode
     /// <summary>Reset at each level start, after each crash and after an automatic skip; nothing raises it.</summary>
     public int combo;
 
+    private CoinWallet? _wallet;
+    private UnlockLadder? _ladder;
+
     protected override void Awake()
     {
-        var store = Runtime.Store;
-        curLevel = store.GetInt(leaderboardData.saveName);
+        curLevel = Runtime.Store.GetInt(leaderboardData.saveName);
         SetText(curLevelText, LevelLabel());
-        targetCount = ItemCollectionMgr.Instance?.TotalCount() ?? 0;
-        if (!store.HasKey(StoredKeys.TotalCount)) store.SetInt(StoredKeys.TotalCount, 0);
-        totalCount = store.GetInt(StoredKeys.TotalCount);
+        // The label follows the balance and the price wherever they change.
+        if (Wallet != null) Wallet.Changed += OnBalanceChanged;
+        if (Ladder != null) Ladder.Changed += RefreshCoins;
         RefreshCoins();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_wallet != null) _wallet.Changed -= OnBalanceChanged;
+        if (_ladder != null) _ladder.Changed -= RefreshCoins;
     }
 
     /// <summary>Builds the level's house and stands the bottle on its first platform.</summary>
     public override void ZInitialize()
     {
+        // One level at a time: whatever the last one left running (a pending retry, camera moves, the orbit, a
+        // corner turn with the house on the pivot) ends before the next house is built.
+        StopSequence(GameOverSequenceName);
+        curHouse?.StopLevel();
+        bottle?.StopLevel();
         homeBtn?.SetActive(true);
         subLevel = 0;
         totalTries = 0;
@@ -125,6 +138,8 @@ public sealed class Rumo2Manager : ZGameMode
         Runtime.Store.SetInt(StoredKeys.Sublevel, subLevel);
         bottle.curPlatformIdx = subLevel;
         SetText(curLevelText, LevelLabel());
+        // The tutorial's hint goes with the first landing.
+        objTutorial?.SetActive(false);
 
         var count = curHouse.PlatformCount();
         if (subLevel >= count)
@@ -174,47 +189,27 @@ public sealed class Rumo2Manager : ZGameMode
     }
 
     /// <summary>Adds to the coin total shared by both modes, stored at once.</summary>
-    public override void ZAddCoins(int p_addCoins)
-    {
-        // The stored balance is the one both modes share; the other mode may have changed it since this copy was read.
-        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount) + p_addCoins;
-        Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
-        RefreshCoins();
-    }
+    public override void ZAddCoins(int p_addCoins) => Wallet?.Add(p_addCoins);
 
     /// <summary>The stored level, which is also this mode's best.</summary>
     public override int ZGetHighScore() => Runtime.Store.GetInt(leaderboardData.saveName);
 
     public override int ZGetScore() => curLevel;
 
-    /// <summary>The price of the next bottle unlock; 0 (logged) when the owned count lies outside the price list.</summary>
-    public int GetTargetCount()
-    {
-        var i = targetCount - 1;
-        if (i >= 0 && i < valuesToUnlock.Count) return valuesToUnlock[i];
-        Runtime.Log.Error("Rumo2Manager: no unlock price for " + targetCount + " owned bottles; the list has " + valuesToUnlock.Count);
-        return 0;
-    }
+    /// <summary>The price of the next bottle unlock; 0 once every bottle is owned.</summary>
+    public int GetTargetCount() => Ladder?.NextPrice ?? 0;
 
     /// <summary>Whether the coin total pays for the next bottle; false once every price has been used.</summary>
-    public bool CanUnlockBottle()
-    {
-        if (targetCount >= valuesToUnlock.Count) return false;
-        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount);
-        return totalCount >= GetTargetCount();
-    }
+    public bool CanUnlockBottle() => Ladder?.CanUnlock ?? false;
 
-    /// <summary>Pays for one bottle unlock.</summary>
-    public void Purchase()
-    {
-        // Paid from the stored balance: in fork stab the coins were earned by the other mode, after this copy was read.
-        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount) - GetTargetCount();
-        Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
-        targetCount++;
-        RefreshCoins();
-    }
+    /// <summary>Pays for one bottle unlock, only when the balance covers it.</summary>
+    public void Purchase() => Ladder?.Purchase();
 
-    /// <summary>Moves on to the next level, with a white flash or (for the unlock scene) plainly.</summary>
+    /// <summary>
+    /// Moves on to the next level: with a white flash, starting it at once (the result screen's continue), or
+    /// plainly behind the unlock screen, which stores the level and stands the finished house still; the next level
+    /// then starts once, when the shop the unlock leads to is closed.
+    /// </summary>
     public void LevelUp(bool withAnimation)
     {
         if (withAnimation)
@@ -226,7 +221,6 @@ public sealed class Rumo2Manager : ZGameMode
         SaveLevelUp();
         if (curHouse != null) curHouse.Transform.Position = PlainLevelUpHousePosition;
         bottle?.Reset();
-        ZGameMgr.Instance?.StartGame();
     }
 
     private IEnumerator LevelUpSequence()
@@ -255,7 +249,18 @@ public sealed class Rumo2Manager : ZGameMode
 
     private string TriesLabel() => "TRIES " + totalTries;
 
-    private void RefreshCoins() => SetText(coinsText, totalCount + "/" + GetTargetCount());
+    private CoinWallet? Wallet => _wallet ??= CoinWallet.Instance;
+
+    private UnlockLadder? Ladder => _ladder ??= UnlockLadder.Instance;
+
+    private void OnBalanceChanged(int _) => RefreshCoins();
+
+    /// <summary>"120/300" towards the next bottle; the balance alone once every bottle is owned.</summary>
+    private void RefreshCoins()
+    {
+        var ladder = Ladder;
+        SetText(coinsText, ladder is { HasNext: true } ? totalCount + "/" + ladder.NextPrice : totalCount.ToString());
+    }
 
     private void PutBackShopButton()
     {

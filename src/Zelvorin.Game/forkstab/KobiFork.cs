@@ -7,6 +7,7 @@ using Zelvorin.Engine.Sequences;
 using Zelvorin.Engine.Tweens;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
+using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.forkstab;
@@ -106,7 +107,7 @@ public sealed class KobiFork : ZSingleton<KobiFork>
         var input = Runtime.Input;
         if (input.GetDeveloperKeyDown(Key.A)) frequencey = Runtime.Random.Range(1, 10);
         if (input.GetDeveloperKeyDown(Key.S)) Runtime.Log.Info("Sin: " + SwayOffset());
-        if (input.PointerDown && canStab) Stab();
+        if (PlayPointer.Down && canStab) Stab();
     }
 
     /// <summary>The sway's x at the current clock: along <see cref="axis"/>, ±<see cref="magnitude"/>.</summary>
@@ -235,8 +236,14 @@ public sealed class KobiFork : ZSingleton<KobiFork>
     {
         currentItem = p_itemData;
         SetColor(Color.White);
-        if (withAnimation) StartSequence(nameof(SetCharacterAnimation), SetCharacterAnimation(1f));
-        else ShowImage(p_itemData.ItemImage);
+        if (withAnimation)
+        {
+            StartSequence(nameof(SetCharacterAnimation), SetCharacterAnimation(1f));
+            return;
+        }
+        // Shown at once: a change still sliding would carry the fork off again and put the old picture back.
+        StopSequence(nameof(SetCharacterAnimation));
+        ShowImage(p_itemData.ItemImage);
     }
 
     /// <summary>Slides out and back to the centre, laying the first tray on the way.</summary>

@@ -39,13 +39,12 @@ public sealed class KobiGameManager : ZGameMode
     private static readonly WaitForSeconds InterstitialWait = new(1f);
 
     public int score;
-    /// <summary>Coin balance, mirrored in the stored "TotalCount".</summary>
-    public int totalCount;
-    /// <summary>Items owned, plus one per <see cref="Purchase"/>; entry <c>targetCount − 1</c> of
-    /// <see cref="valuesToUnlock"/> is the price of the next unlock.</summary>
-    public int targetCount;
-    /// <summary>Scene setting: coin thresholds of the unlocks, indexed by items owned − 1.</summary>
-    public List<int> valuesToUnlock = new();
+    /// <summary>The coin balance both modes share: the wallet's.</summary>
+    public int totalCount => Wallet?.Balance ?? 0;
+    /// <summary>Items owned, plus one per paid unlock: the unlock ladder's step.</summary>
+    public int targetCount => Ladder?.Step ?? 1;
+    /// <summary>Coin thresholds of the unlocks: the unlock ladder's.</summary>
+    public List<int> valuesToUnlock => Ladder?.prices ?? new List<int>();
 
     /// <summary>Scene-wired: the big number (the score in play, the high score on the title).</summary>
     public UIText? scoreUI;
@@ -72,19 +71,25 @@ public sealed class KobiGameManager : ZGameMode
     // press on a result button would otherwise also be a thrust, and a second miss.
     private bool _ended;
     private readonly List<RandomShopUnlockMgr> _unlocks = new(1);
+    private CoinWallet? _wallet;
+    private UnlockLadder? _ladder;
 
     protected override void Start()
     {
-        var store = Runtime.Store;
         SetScoreText(ZGetHighScore());
-        if (!store.HasKey(StoredKeys.TotalCount)) store.SetInt(StoredKeys.TotalCount, 0);
         score = 0;
-        // The default item is always owned; an empty collection still prices the first unlock.
-        targetCount = Math.Max(1, ItemCollectionMgr.Instance?.TotalCount() ?? 1);
         Runtime.Log.Info("TargetCount: " + targetCount);
         Tray?.Initialize(true);
-        totalCount = store.GetInt(StoredKeys.TotalCount);
+        // The bar follows the balance and the price wherever they change.
+        if (Wallet != null) Wallet.Changed += OnBalanceChanged;
+        if (Ladder != null) Ladder.Changed += UpdateBar;
         AddCoins(0);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_wallet != null) _wallet.Changed -= OnBalanceChanged;
+        if (_ladder != null) _ladder.Changed -= UpdateBar;
     }
 
     public override void ZInitialize()
@@ -133,6 +138,9 @@ public sealed class KobiGameManager : ZGameMode
 
     public override void ZAddCoins(int p_addCoins) => AddCoins(p_addCoins);
 
+    /// <summary>From a miss until the next game starts.</summary>
+    public bool IsGameOver => _ended;
+
     public override int ZGetScore() => score;
 
     public override int ZGetHighScore() => Runtime.Store.GetInt(leaderboardData.saveName);
@@ -144,43 +152,33 @@ public sealed class KobiGameManager : ZGameMode
         StartSequence(GameOverSequenceName, GameOverSequence());
     }
 
-    public void AddCoins(int p_value)
-    {
-        // The balance is shared: the other mode's unlock may have spent from it since.
-        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount) + p_value;
-        Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
-        UpdateBar();
-    }
+    /// <summary>Adds to the shared balance; the bar follows.</summary>
+    public void AddCoins(int p_value) => Wallet?.Add(p_value);
 
     /// <summary>The price of the next unlock; 0 once every price has been used.</summary>
-    public int GetTargetCount()
-    {
-        var i = targetCount - 1;
-        return i >= 0 && i < valuesToUnlock.Count ? valuesToUnlock[i] : 0;
-    }
+    public int GetTargetCount() => Ladder?.NextPrice ?? 0;
 
     public int GetTotalCount() => totalCount;
 
-    /// <summary>Whether prices are left to pay, so the bar and the game over have an unlock to work towards.</summary>
-    public bool HasUnlocksLeft => targetCount < valuesToUnlock.Count;
+    /// <summary>Whether an unlock is left, so the bar and the game over have one to work towards.</summary>
+    public bool HasUnlocksLeft => Ladder?.HasNext ?? false;
 
-    /// <summary>Spends the current price on an unlock and moves the bar on to the next.</summary>
-    public void Purchase()
-    {
-        totalCount = Runtime.Store.GetInt(StoredKeys.TotalCount, totalCount) - GetTargetCount();
-        Runtime.Store.SetInt(StoredKeys.TotalCount, totalCount);
-        targetCount++;
-        UpdateBar();
-    }
+    /// <summary>Spends the current price on an unlock, only when the balance covers it; the bar moves on to the next.</summary>
+    public void Purchase() => Ladder?.Purchase();
 
-    /// <summary>Towards the next price; once every price is used the bar stays full and counts the balance alone.</summary>
+    private CoinWallet? Wallet => _wallet ??= CoinWallet.Instance;
+
+    private UnlockLadder? Ladder => _ladder ??= UnlockLadder.Instance;
+
+    private void OnBalanceChanged(int _) => UpdateBar();
+
+    /// <summary>Towards the next price; once nothing is left to unlock the bar stays full and counts the balance alone.</summary>
     private void UpdateBar()
     {
         if (scoreLoadingBar == null) return;
-        var target = GetTargetCount();
-        if (target > 0)
+        if (HasUnlocksLeft)
         {
-            scoreLoadingBar.UpdateBar(totalCount, target);
+            scoreLoadingBar.UpdateBar(totalCount, GetTargetCount());
             return;
         }
         if (scoreLoadingBar.FrontBar != null) scoreLoadingBar.FrontBar.FillAmount = 1f;
@@ -246,7 +244,6 @@ public sealed class KobiGameManager : ZGameMode
         if (game != null && game.curState == ZGameState.SHOP) Hand?.Reset(true);
         else Hand?.SetCharacter();
         Tray?.Initialize(true);
-        CountOwnedItems();
         ShowTitleScreen(true);
         if (game != null) game.curState = ZGameState.MAIN_MENU;
         if (bestUI != null) bestUI.Text = BestLabel;
@@ -267,17 +264,6 @@ public sealed class KobiGameManager : ZGameMode
         if (item != null) Hand?.SetCharacter(item, false);
         Hand?.SetCharacter();
         Tray?.Initialize(true);
-        CountOwnedItems();
-    }
-
-    /// <summary>The next price follows the items owned: an unlock is paid through the other mode, so the count is
-    /// taken again rather than kept.</summary>
-    private void CountOwnedItems()
-    {
-        var items = ItemCollectionMgr.Instance;
-        if (items == null) return;
-        targetCount = Math.Max(1, items.TotalCount());
-        AddCoins(0);
     }
 
     private IEnumerator GameOverSequence()

@@ -36,17 +36,23 @@ internal sealed class BottleFlipScene
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
+    /// <summary>The shop and home buttons stand down the right edge, under the sound button.</summary>
+    private static readonly Vector2 ShopButtonPosition = new(Rumo2Manager.ShopButtonX, -290f);
+    private static readonly Vector2 HomeButtonPosition = new(-110f, -460f);
 
     private readonly SceneObject _hud;
     /// <summary>The first level's hint, which the first landing hides.</summary>
     private readonly SceneObject _hint;
     /// <summary>Holds the letter row, which needs the camera and is built by <see cref="Wire"/>.</summary>
     private readonly SceneObject _letters;
+    private readonly GameArt _art;
 
     /// <summary>The play's interface under <paramref name="canvas"/>, hidden until play starts; built before the mode,
     /// which reads its labels when it is created, and before the screens that must draw over it.</summary>
     public BottleFlipScene(SceneObject canvas, GameArt art)
     {
+        _art = art;
         _hud = UiFactory.Fill(canvas, "BottleHud");
         // One row along the top between the coins and the sound button, the tries under the coins.
         Level = Outlined(UiFactory.Node(_hud, "LevelText", Top, new Vector2(0f, -110f), new Vector2(440f, 110f)), "LEVEL 1", 80f, 10f);
@@ -86,7 +92,8 @@ internal sealed class BottleFlipScene
     /// <paramref name="mode"/>; the result screen of <paramref name="screens"/> is the level-complete banner. When
     /// <paramref name="game"/> starts play, the title's <paramref name="backdrop"/> and the camera's sky panel go.
     /// </summary>
-    public void Wire(Scene scene, Camera camera, SceneObject backdrop, Rumo2Manager mode, ZGameMgr game, ShopScreens screens)
+    public void Wire(Scene scene, Camera camera, SceneObject backdrop, Rumo2Manager mode, ZGameMgr game, ShopScreens screens,
+        TitleScreen title)
     {
         var runtime = scene.Runtime;
         BottleFlipContent.Register(runtime);
@@ -105,6 +112,8 @@ internal sealed class BottleFlipScene
 
         var bottle = BottleRig.Build(scene, BottleModels.For(BottleItems.Looks));
         bottle.manager = mode;
+        bottle.bottleMainMenu = title.BottlePicture;
+        screens.Shop.Manager.ItemChosen += bottle.SetBottle;
         if (bottle.gControls is GTapControl tap) tap.manager = mode;
         mode.bottle = bottle;
         LaunchArcRig.Build(scene);
@@ -119,7 +128,11 @@ internal sealed class BottleFlipScene
         house.centerPoint = centre;
         house.ArrowIndicator = arrow;
         house.LevelCompleteBanner = screens.Result.Screen;
+        house.LevelbannerText = screens.Result.LevelCaption;
         house.manager = mode;
+        // The unlock covers the finished level: the next one is stored behind it, and starts when its shop closes.
+        screens.Unlock.Manager.Covered += () => mode.LevelUp(false);
+        WireButtons(mode, screens, title);
 
         var letters = LetterDisplay.Build(_letters, camera);
         var row = UIRect.Of(letters.GameObject);
@@ -144,6 +157,29 @@ internal sealed class BottleFlipScene
             world.SetActive(true);
             bottleObj.SetActive(true);
             hud.SetActive(true);
+        };
+    }
+
+    /// <summary>
+    /// The play's own buttons: the shop, and home, which brings the title back over the level (its PLAY starts the
+    /// level again). As every press in play, a press on them also launches the bottle.
+    /// </summary>
+    private void WireButtons(Rumo2Manager mode, ShopScreens screens, TitleScreen title)
+    {
+        var shop = screens.AddShopButton(_hud, TopRight, ShopButtonPosition);
+        var shopRect = UIRect.Of(shop.GameObject);
+        shopRect.Pivot = new Vector2(1f, 0.5f);
+        shopRect.AnchoredPosition = new Vector2(Rumo2Manager.ShopButtonX, ShopButtonPosition.Y);
+        mode.shopObjBtn = shop.GameObject;
+
+        var homeObj = UiFactory.Node(_hud, "HomeButton", TopRight, HomeButtonPosition, new Vector2(150f, 150f));
+        var home = UiFactory.Button(homeObj, UiFactory.Image(homeObj, Palette.White, sprite: _art.Home));
+        mode.homeBtn = homeObj;
+        var hud = _hud;
+        home.OnClick += () =>
+        {
+            hud.SetActive(false);
+            title.Group.SetActive(true);
         };
     }
 

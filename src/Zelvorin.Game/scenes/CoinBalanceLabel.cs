@@ -4,23 +4,29 @@ using Zelvorin.Game.framework;
 
 namespace Zelvorin.Game.scenes;
 
-/// <summary>
-/// Shows the stored coin balance on the title screen. The modes write the balance whenever it changes; the label
-/// follows the store, and formats a new text only when the number moved.
-/// </summary>
+/// <summary>Shows the coin balance on the title screen, following the wallet's changes.</summary>
 public sealed class CoinBalanceLabel : Component
 {
-    private int _shown = int.MinValue;
-
     /// <summary>Scene setting: the text that shows the number.</summary>
     public UIText? label;
 
-    protected override void Update()
+    private CoinWallet? _wallet;
+
+    protected override void Start()
     {
-        if (label == null) return;
-        var balance = Runtime.Store.GetInt(StoredKeys.TotalCount, 0);
-        if (balance == _shown) return;
-        _shown = balance;
-        label.Text = balance.ToString();
+        _wallet = CoinWallet.Instance;
+        if (_wallet == null) return;
+        _wallet.Changed += Show;
+        Show(_wallet.Balance);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_wallet != null) _wallet.Changed -= Show;
+    }
+
+    private void Show(int balance)
+    {
+        if (label != null) label.Text = balance.ToString();
     }
 }

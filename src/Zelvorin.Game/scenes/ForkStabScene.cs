@@ -9,6 +9,8 @@ using Zelvorin.Game.content.shop;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.screens;
+using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.scenes;
@@ -95,7 +97,7 @@ internal sealed class ForkStabScene
 
     /// <summary>Builds the stage with its pools and words, and wires the stage, the interface and the title's menus
     /// into <paramref name="mode"/> and its buttons to it and to <paramref name="game"/>.</summary>
-    public void Wire(Scene scene, TitleScreen title, KobiGameManager mode, ZGameMgr game)
+    public void Wire(Scene scene, TitleScreen title, KobiGameManager mode, ZGameMgr game, ShopScreens screens)
     {
         ForkStabTemplates.Register(scene.Runtime.Resources);
         var pools = ZObjectMgr.Instance;
@@ -124,8 +126,6 @@ internal sealed class ForkStabScene
         mode.titleScreen = title.Group;
         mode.mainMenuGroup = title.TopMenu;
         mode.botMenuGroup = title.BottomMenu;
-        // The unlock charges the bottle-flip mode's price, so the game over decides on the same list.
-        mode.valuesToUnlock = new List<int>(UnlockPrices.Bottles);
 
         var block = _scoreBlock;
         game.OnInitialize += () => MoveScore(block, ScoreInPlay);
@@ -133,6 +133,38 @@ internal sealed class ForkStabScene
         _restart.OnClick += () => MoveScore(block, ScoreOnTitle);
         _share.OnClick += game.SharePhoto;
         _leaderboard.OnClick += game.OpenLeaderboard;
+        // Up while the result buttons show: a press on them is not a thrust.
+        _restart.GameObject.AddComponent(new GameScreen { ScreenName = ScreenNames.ForkResult }).Publish(ControlNames.Restart, _restart);
+        WireShop(mode, screens);
+    }
+
+    /// <summary>
+    /// The shop and the unlock, as the fork shows them: the fork steps aside while the shop is open, wears the item
+    /// chosen there (sliding out and back), previews a locked one in the locked tint and comes back to the one in use
+    /// when the shop closes; the unlock opens on a bare stage with the fork upright.
+    /// </summary>
+    private static void WireShop(KobiGameManager mode, ShopScreens screens)
+    {
+        var shop = screens.Shop.Manager;
+        shop.WhenInitializedOnce += () =>
+        {
+            mode.OpenShop(true);
+            mode.Hand?.SetShop(true);
+        };
+        shop.WhenDestroyed += () =>
+        {
+            var fork = mode.Hand;
+            if (fork != null)
+            {
+                fork.SetShop(false);
+                var inUse = ItemCollectionMgr.Instance?.GetItem(fork.Runtime.Store.GetInt(StoredKeys.ItemSelected));
+                if (inUse != null) fork.SetCharacter(inUse, false);
+            }
+            mode.OpenShop(false);
+        };
+        shop.ItemChosen += item => mode.Hand?.SetCharacter(item, withAnimation: shop.isInitialized);
+        shop.LockedItemPressed += item => mode.Hand?.SetShopPreview(item);
+        screens.Unlock.Manager.Covered += mode.UnlockPreview;
     }
 
     /// <summary>In this mode every item is held as a fork: the fork shows a picture of its own with the grip in the

@@ -10,9 +10,11 @@ using Zelvorin.Game.effects;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
+using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.monetisation;
 using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.services;
+using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.scenes;
 
@@ -27,6 +29,8 @@ internal static class GameScene
 
     public static void Build(Scene scene, GameSettings settings, GameArt art, GameSounds sounds)
     {
+        // Screens put themselves on the stack as they are built, so it comes first.
+        Manager(scene, new ScreenStack());
         var bottle = settings.Mode == GameModeChoice.BottleFlip;
         Camera? camera = null;
         SceneObject? backdrop = null;
@@ -57,12 +61,13 @@ internal static class GameScene
         Manager(scene, new ZFollowUsMgr());
         Manager(scene, LifecycleManager());
 
-        // Both modes count the owned bottles when they are created, so the collection comes first.
+        // The balance and the unlock prices have one owner each, made before the modes that show them.
         var items = ShopScreens.CreateItemCollection(scene);
+        Manager(scene, new CoinWallet());
+        Manager(scene, new UnlockLadder { prices = new List<int>(UnlockPrices.Bottles), items = items });
         var bottleMode = scene.CreateObject("Rumo2Manager").AddComponent(new Rumo2Manager
         {
             leaderboardData = ModeLeaderboards.BottleFlip(),
-            valuesToUnlock = new List<int>(UnlockPrices.Bottles),
             curLevelText = flip?.Level,
             totalTriesText = flip?.Tries,
             coinsText = flip?.Coins,
@@ -86,8 +91,8 @@ internal static class GameScene
 
         var screens = ShopScreens.Build(scene, canvas, art, items, bottleMode, game, Array.Empty<SceneObject>());
         screens.AddShopButton(title.TopMenu, TitleScreen.TopRight, TitleScreen.ShopButtonPosition);
-        fork?.Wire(scene, title, forkMode, game);
-        flip?.Wire(scene, camera!, backdrop!, bottleMode, game, screens);
+        fork?.Wire(scene, title, forkMode, game, screens);
+        flip?.Wire(scene, camera!, backdrop!, bottleMode, game, screens, title);
         game.OnInitialize += () => title.Group.SetActive(false);
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;

@@ -4,6 +4,7 @@ using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
+using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Game.scenes;
 
@@ -75,6 +76,9 @@ internal sealed class PrivacyPanel
         // The link's words show the press; its clear backing only takes the pointer.
         policy.TargetGraphic = UiFactory.Text(UiFactory.Fill(policyObj, "Label"), ScreenTexts.PrivacyPolicyLink, 50f, Palette.Grape);
 
+        root.AddComponent(new GameScreen { ScreenName = ScreenNames.Privacy })
+            .Publish(ControlNames.Consent, consent)
+            .Publish(ControlNames.Ok, ok);
         return new PrivacyPanel(root, consent, ok, policy);
     }
 }

@@ -3,8 +3,10 @@ using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.Tweens;
 using Zelvorin.Engine.UI;
+using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
+using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Game.scenes;
 
@@ -24,8 +26,9 @@ internal sealed class TitleScreen
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     private TitleScreen(SceneObject group, SceneObject topMenu, SceneObject bottomMenu, UIButton play, UIButton leaderboard,
-        UIButton sound, UIImage soundImage)
+        UIButton sound, UIImage soundImage, BottleSetter? bottlePicture)
     {
+        BottlePicture = bottlePicture;
         Group = group;
         TopMenu = topMenu;
         BottomMenu = bottomMenu;
@@ -43,6 +46,8 @@ internal sealed class TitleScreen
     public UIButton Leaderboard { get; }
     public UIButton Sound { get; }
     public UIImage SoundImage { get; }
+    /// <summary>Bottle flip: the picture of the bottle in use, between the name and PLAY.</summary>
+    public BottleSetter? BottlePicture { get; }
 
     public static TitleScreen Build(SceneObject canvas, GameArt art, GameModeChoice mode)
     {
@@ -66,6 +71,7 @@ internal sealed class TitleScreen
 
         // Fork stab shows the balance on its coins bar in this corner.
         if (bottle) CoinBalance(top, art);
+        var bottlePicture = bottle ? ChosenBottle(group) : null;
 
         var leaderboardObj = UiFactory.Node(top, "LeaderboardButton", TopRight, new Vector2(-280f, -110f), new Vector2(150f, 150f));
         var leaderboard = UiFactory.Button(leaderboardObj, UiFactory.Image(leaderboardObj, Palette.White, sprite: art.Trophy));
@@ -82,11 +88,26 @@ internal sealed class TitleScreen
         // A slow breath draws the eye to the one thing to press.
         playObj.ScaleTo(new Vector3(1.05f, 1.05f, 1f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
 
+        // Up while the group shows: a press on the title never reaches the play behind it.
+        group.AddComponent(new GameScreen { ScreenName = ScreenNames.Title }).Publish(ControlNames.Play, play);
+
         var soundObj = UiFactory.Node(canvas, "SoundButton", TopRight, new Vector2(-110f, -110f), new Vector2(150f, 150f));
         var soundImage = UiFactory.Image(soundObj, Palette.White, sprite: art.SoundOn);
         var sound = UiFactory.Button(soundObj, soundImage);
 
-        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage);
+        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture);
+    }
+
+    /// <summary>The bottle in use, standing on a soft glow in the middle of the title.</summary>
+    private static BottleSetter ChosenBottle(SceneObject group)
+    {
+        var holder = UiFactory.Node(group, "ChosenBottle", Middle, new Vector2(0f, -60f), new Vector2(360f, 560f));
+        var picture = UiFactory.Image(UiFactory.Fill(holder, "Picture"), Palette.White);
+        picture.PreserveAspect = true;
+        // Nothing shows until the bottle's picture is set.
+        picture.PictureOnly = true;
+        holder.ScaleTo(new Vector3(1.04f, 1.04f, 1f), 1.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
+        return holder.AddComponent(new BottleSetter { itemImage = picture });
     }
 
     private static void CoinBalance(SceneObject top, GameArt art)

@@ -43,8 +43,13 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
     private const string RevealSequence = "UnlockSequence2";
     private const string ClosingSequence = "ContinueUnlockSequence";
 
-    /// <summary>The bottle-flip mode: the price, the purchase and the level up.</summary>
-    public Rumo2Manager? gameManager;
+    /// <summary>Scene wiring: active from the opening until the won bottle is in the shop; its screen takes the
+    /// pointer meanwhile.</summary>
+    public SceneObject? unlockScreen;
+
+    /// <summary>Raised once the screen covers the play, before the draw starts: the driven mode moves on (the next
+    /// bottle level, or the fork's bare stage) behind it.</summary>
+    public event Action? Covered;
     /// <summary>Banner that sweeps across as the screen opens.</summary>
     public SceneObject? slidingBar;
     /// <summary>Shown while the screen is up.</summary>
@@ -130,22 +135,25 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
         if (!unlocking) Runtime.Log.Warning("RandomShopUnlockMgr: every bottle is owned; there is nothing to draw");
     }
 
-    /// <summary>The pay button: the coins go now and the ticks start counting.</summary>
+    /// <summary>The pay button: the winner is the player's and the coins go now; the ticks start counting.</summary>
     public void Unlock()
     {
-        if (Winner == null) return;
-        // A press the balance does not cover (a second press, a screen opened by another path) must not run it negative.
-        if (gameManager != null && !gameManager.CanUnlockBottle())
+        var won = Winner?.GetData();
+        if (won == null || startUnlock) return;
+        // A press the balance does not cover (a screen opened by another path) must not run it negative.
+        var ladder = UnlockLadder.Instance;
+        if (ladder == null || !ladder.CanUnlock)
         {
             Runtime.Log.Warning("RandomShopUnlockMgr: the balance does not cover the price; nothing is charged");
             return;
         }
+        // Owned before the coins go: a game that ends during the draw keeps what was paid for.
+        won.PurchaseItem(0);
+        if (!ladder.Purchase()) return;
         startUnlock = true;
         ContinueItemText?.GameObject.SetActive(false);
         unlockButton?.SetActive(false);
         AudioPlayerMgr.Instance?.PlaySfx(AudioID.CASH_SFX);
-        if (gameManager != null) gameManager.Purchase();
-        else Runtime.Log.Error("RandomShopUnlockMgr: no mode to take the price from");
     }
 
     /// <summary>The continue button: the won bottle flies into the shop, which opens with it in use.</summary>
@@ -194,7 +202,8 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
 
     private IEnumerator UnlockSequence1()
     {
-        if (gameManager != null && UnlockBtnText != null) UnlockBtnText.Text = gameManager.GetTargetCount().ToString();
+        unlockScreen?.SetActive(true);
+        if (UnlockBtnText != null) UnlockBtnText.Text = (UnlockLadder.Instance?.NextPrice ?? 0).ToString();
         shopGrpScreens?.SetActive(false);
         if (unlockGrpScreens != null)
         {
@@ -214,8 +223,7 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
         AudioPlayerMgr.Instance?.PlaySfx(AudioID.SWOOSH_SFX);
         yield return new WaitForSeconds(0.65f);
 
-        // Only the bottle-flip game moves on to its next level here; won from fork stab, the bottle level stays.
-        if (gameManager != null && ReferenceEquals(ZGameMgr.Instance?.curGameMode, gameManager)) gameManager.LevelUp(false);
+        Covered?.Invoke();
         if (bottle != null)
         {
             bottle.Transform.LocalPosition = Vector3.Zero;
@@ -315,6 +323,7 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
             obj.ScaleTo(obj.Transform.LocalScale + new Vector3(0.1f), 0.25f);
         }
         SetAllActive(objsNeeded, false);
+        unlockScreen?.SetActive(false);
     }
 
     private void ShowPicture(GameItem? item, bool isPreview)

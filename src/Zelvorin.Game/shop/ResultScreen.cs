@@ -76,6 +76,9 @@ public sealed class ResultScreen : Component
         ResultGroup?.SetActive(false);
     }
 
+    /// <summary>The screen's object going (the house's reset before the next level) puts the banners away with it.</summary>
+    protected override void OnDisable() => HideResultScreen();
+
     private IEnumerator ShowResultScreenSequence()
     {
         manager?.homeBtn?.SetActive(false);

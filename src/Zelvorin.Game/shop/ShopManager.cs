@@ -36,8 +36,12 @@ public sealed class ShopManager : ZSingleton<ShopManager>
     public event Action? WhenInitialized;
     /// <summary>When the panel starts to slide in.</summary>
     public event Action? WhenInitializedOnce;
-    /// <summary>When the panel starts to slide out.</summary>
+    /// <summary>When the panel starts to slide out, before a game the close starts.</summary>
     public event Action? WhenDestroyed;
+    /// <summary>An item became the one in use (chosen in the grid, or won): the mode puts it on its bottle or fork.</summary>
+    public event Action<GameItem>? ItemChosen;
+    /// <summary>A locked item was pressed: the mode may preview it.</summary>
+    public event Action<GameItem>? LockedItemPressed;
 
     /// <summary>The panel is open.</summary>
     public bool isInitialized;
@@ -100,14 +104,19 @@ public sealed class ShopManager : ZSingleton<ShopManager>
         AudioPlayerMgr.Instance?.PlaySfx(AudioID.BUTTON_SFX);
         BgShop?.SetActive(false);
         Slide(YMin);
-        if (didUnlock)
-        {
-            ZGameMgr.Instance?.StartGame();
-            didUnlock = false;
-        }
         isInitialized = false;
+        // The mode leaves its shop first, so that a game started here is not left again at once.
         WhenDestroyed?.Invoke();
+        if (!didUnlock) return;
+        didUnlock = false;
+        ZGameMgr.Instance?.StartGame();
     }
+
+    /// <summary>Announces <paramref name="item"/> as the one in use, for the mode to show it.</summary>
+    public void ShowChosen(GameItem item) => ItemChosen?.Invoke(item);
+
+    /// <summary>Announces a press on the locked <paramref name="item"/>.</summary>
+    public void ShowLocked(GameItem item) => LockedItemPressed?.Invoke(item);
 
     /// <summary>The buttons of the items not owned, in grid order: what the random unlock draws from.</summary>
     public List<ZShopBtn> GetItemsToUnlock()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
-using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.framework;
 
 namespace Zelvorin.Game.shop;
@@ -66,20 +65,22 @@ public class ZShopBtn : Component
             return;
         }
         ItemData.PurchaseItem(0);
-        ShowOnBottle(ItemData);
+        ShopManager.Instance?.ShowChosen(ItemData);
         Runtime.Store.SetInt(StoredKeys.ItemSelected, ItemData.ItemID);
     }
 
-    /// <summary>The button's press: an owned item becomes the one in use; a locked one does nothing.</summary>
+    /// <summary>The button's press: an owned item becomes the one in use; a locked one is only previewed, where the
+    /// mode shows previews.</summary>
     public void Activate()
     {
-        if (ItemData == null || !ItemData.IsItemPurchased()) return;
-        ShowOnBottle(ItemData);
-        ShopManager.Instance?.Initialize(ItemData.ItemID);
+        if (ItemData == null) return;
+        var shop = ShopManager.Instance;
+        if (!ItemData.IsItemPurchased())
+        {
+            shop?.ShowLocked(ItemData);
+            return;
+        }
+        shop?.ShowChosen(ItemData);
+        shop?.Initialize(ItemData.ItemID);
     }
-
-    // The fork-stab scene has no bottle (its fork reads the stored choice), and asking the bottle's one-instance
-    // accessor would build one there, so the bottle is only looked for.
-    private void ShowOnBottle(GameItem item) =>
-        Runtime.Scene.FindComponent<BottleController>(includeInactive: true)?.SetBottle(item);
 }

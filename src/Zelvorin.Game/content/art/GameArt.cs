@@ -21,6 +21,7 @@ public sealed class GameArt
         SoundOn = SpeakerIcon.Draw(144, muted: false);
         SoundMuted = SpeakerIcon.Draw(144, muted: true);
         Trophy = TrophyIcon.Draw(144);
+        Home = HomeIcon.Draw(144);
         Coin = CoinIcon.Draw(96);
         Play = Glyphs.Play(96);
         Check = Glyphs.Check(80);
@@ -35,6 +36,7 @@ public sealed class GameArt
     public Picture SoundOn { get; }
     public Picture SoundMuted { get; }
     public Picture Trophy { get; }
+    public Picture Home { get; }
     public Picture Coin { get; }
     public Picture Play { get; }
     public Picture Check { get; }

@@ -6,7 +6,7 @@ public static class ShopTexts
 {
     public const string ShopTitle = "BOTTLES";
     public const string InUse = "IN USE";
-    public const string LevelComplete = "LEVEL COMPLETE!";
+    public const string LevelComplete = "COMPLETE!";
     public const string Continue = "CONTINUE";
     public const string CanUnlock = "YOU CAN UNLOCK A NEW BOTTLE!";
     public const string Unlock = "UNLOCK";

@@ -4,6 +4,7 @@ using Zelvorin.Engine.UI;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.shop;
+using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.scenes.ui;
@@ -23,21 +24,24 @@ public sealed class ResultBanners
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    private ResultBanners(ResultScreen screen, UIButton continueButton)
+    private ResultBanners(ResultScreen screen, UIButton continueButton, UIText levelCaption)
     {
         Screen = screen;
         ContinueButton = continueButton;
+        LevelCaption = levelCaption;
     }
 
     public ResultScreen Screen { get; }
     public UIButton ContinueButton { get; }
+    /// <summary>The banner's caption, "LEVEL 3", written as the banner comes up.</summary>
+    public UIText LevelCaption { get; }
 
     public static ResultBanners Build(Scene scene, SceneObject canvas, ShopArt art, GameArt gameArt, Rumo2Manager? mode)
     {
         var group = UiFactory.Fill(canvas, "ResultGroup");
 
         // Hangs from the top edge: its top stays above the screen, so only its lower part shows.
-        var top = UiFactory.Node(group, "TopBanner", Top, new Vector2(0f, ResultScreen.TopBannerFrom), new Vector2(960f, 700f));
+        var top = UiFactory.Node(group, "TopBanner", Top, new Vector2(0f, ResultScreen.TopBannerFrom), new Vector2(960f, 820f));
         UIRect.Of(top).Pivot = Top;
         UiFactory.Image(top, Palette.Grape, 70f);
         UiFactory.Lip(top, Palette.GrapeDark, 18f);
@@ -47,11 +51,15 @@ public sealed class ResultBanners
             var star = UiFactory.Node(top, "Star", Top, new Vector2(i * 150f, i == 0 ? -270f : -290f), new Vector2(size, size));
             UiFactory.Image(star, Palette.White, sprite: art.Star);
         }
-        var message = UiFactory.Text(UiFactory.Node(top, "Message", Top, new Vector2(0f, -410f), new Vector2(940f, 120f)),
-            ShopTexts.LevelComplete, 84f, Palette.White);
+        var caption = UiFactory.Text(UiFactory.Node(top, "LevelCaption", Top, new Vector2(0f, -405f), new Vector2(940f, 110f)),
+            "", 96f, Palette.White);
+        caption.OutlineColor = Palette.GrapeDeep;
+        caption.OutlineWidth = 9f;
+        var message = UiFactory.Text(UiFactory.Node(top, "Message", Top, new Vector2(0f, -505f), new Vector2(940f, 90f)),
+            ShopTexts.LevelComplete, 64f, Palette.SunLight);
         message.OutlineColor = Palette.GrapeDeep;
-        message.OutlineWidth = 8f;
-        var pill = UiFactory.Node(top, "Prize", Top, new Vector2(0f, -570f), new Vector2(440f, 130f));
+        message.OutlineWidth = 7f;
+        var pill = UiFactory.Node(top, "Prize", Top, new Vector2(0f, -660f), new Vector2(440f, 130f));
         UiFactory.Image(pill, Palette.Cream, 65f);
         UiFactory.Lip(pill, Palette.GrapeDeep.WithAlpha(0.5f), 10f);
         UiFactory.Image(UiFactory.Node(pill, "Coin", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(100f, 100f)),
@@ -86,7 +94,8 @@ public sealed class ResultBanners
             ResultGroup = group,
         });
         continueButton.OnClick += screen.Continue;
+        group.AddComponent(new GameScreen { ScreenName = ScreenNames.Result }).Publish(ControlNames.Continue, continueButton);
         screen.HideResultScreen();
-        return new ResultBanners(screen, continueButton);
+        return new ResultBanners(screen, continueButton, caption);
     }
 }

@@ -4,6 +4,7 @@ using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.shop;
+using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.scenes.ui;
@@ -111,6 +112,8 @@ public sealed class ShopScreen
         manager.WhenInitialized += description.Initialize;
         manager.WhenDestroyed += description.DeActivate;
         close.OnClick += manager.Close;
+        // Up from the opening to the close, while the dimmed screen shows.
+        dim.AddComponent(new GameScreen { ScreenName = ScreenNames.Shop }).Publish(ControlNames.Close, close);
         for (var i = 0; i < buttons.Count; i++) cells[i].OnClick += buttons[i].Activate;
 
         return new ShopScreen(manager, panel, close, cells);
@@ -128,6 +131,7 @@ public sealed class ShopScreen
         var picture = UiFactory.Image(UiFactory.Node(obj, "Picture", Middle, new Vector2(0f, 18f), new Vector2(130f, 195f)),
             Palette.White, sprite: null);
         picture.PreserveAspect = true;
+        picture.PictureOnly = true;
 
         var tag = UiFactory.Node(obj, "InUseTag", Bottom, new Vector2(0f, 34f), new Vector2(200f, 62f));
         UiFactory.Image(tag, Palette.Mint, 31f);

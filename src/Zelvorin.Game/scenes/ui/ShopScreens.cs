@@ -50,7 +50,7 @@ public sealed class ShopScreens
         var art = ShopArt.Shared;
         var result = ResultBanners.Build(scene, canvas, art, gameArt, mode);
         var shop = ShopScreen.Build(scene, canvas, art, gameArt, items);
-        var unlock = UnlockScreen.Build(scene, art, gameArt, mode, canvas, hiddenDuringUnlock);
+        var unlock = UnlockScreen.Build(scene, art, gameArt, canvas, hiddenDuringUnlock);
 
         game.OnInitialize += result.Screen.HideResultScreen;
         unlock.Share.OnClick += game.SharePhoto;

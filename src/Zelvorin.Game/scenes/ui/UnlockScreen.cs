@@ -6,6 +6,7 @@ using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.effects;
+using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.scenes.ui;
@@ -44,7 +45,7 @@ public sealed class UnlockScreen
 
     /// <param name="ordinaryScreens">Hidden while the unlock is up and shown again as it closes.</param>
     /// <param name="hiddenDuringUnlock">Other objects hidden while it is up.</param>
-    public static UnlockScreen Build(Scene scene, ShopArt art, GameArt gameArt, Rumo2Manager? mode,
+    public static UnlockScreen Build(Scene scene, ShopArt art, GameArt gameArt,
         SceneObject? ordinaryScreens, IEnumerable<SceneObject> hiddenDuringUnlock)
     {
         var canvas = UiFactory.Canvas(scene, "UnlockCanvas", CanvasOrder).GameObject;
@@ -66,6 +67,7 @@ public sealed class UnlockScreen
         var bottleObj = UiFactory.Node(holder, "Bottle", Middle, Vector2.Zero, new Vector2(520f, 780f));
         var bottleImage = UiFactory.Image(bottleObj, Palette.White);
         bottleImage.PreserveAspect = true;
+        bottleImage.PictureOnly = true;
         var bottle = bottleObj.AddComponent(new BottleSetter { preview = new Color(0.15f, 0.09f, 0.42f, 0.9f), itemImage = bottleImage });
 
         var headlineObj = UiFactory.Node(canvas, "Headline", Middle, new Vector2(0f, 770f), new Vector2(1040f, 220f) / HeadlineScale);
@@ -127,12 +129,19 @@ public sealed class UnlockScreen
         UiFactory.Lip(barText.GameObject, Palette.Orange, 8f);
         group.SetActive(false);
 
+        // Up from the opening until the won bottle has flown into the shop.
+        var screen = UiFactory.Fill(canvas, "UnlockScreen");
+        screen.SetActive(false);
+        screen.AddComponent(new GameScreen { ScreenName = ScreenNames.Unlock })
+            .Publish(ControlNames.Unlock, pay)
+            .Publish(ControlNames.Continue, continueButton);
+
         var needed = new List<SceneObject> { backdrop, glow, holder };
         foreach (var obj in needed) obj.SetActive(false);
 
         var manager = scene.CreateObject(nameof(RandomShopUnlockMgr)).AddComponent(new RandomShopUnlockMgr
         {
-            gameManager = mode,
+            unlockScreen = screen,
             slidingBar = bar,
             objsNeeded = needed,
             objsNotNeeded = new List<SceneObject>(hiddenDuringUnlock),

@@ -1,0 +1,52 @@
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.UI;
+
+namespace Zelvorin.Game.framework.screens;
+
+/// <summary>
+/// A screen over the play (title, result, unlock, shop, privacy, leaderboard, ...), on the object that is active
+/// exactly while the screen is up: it goes on the <see cref="ScreenStack"/> when that object comes alive and off when
+/// it goes, so a screen's own showing and hiding, slides included, decide what takes the pointer. It publishes its
+/// controls by name (<see cref="ControlNames"/>), for the built-in players to press as a person would.
+/// </summary>
+public sealed class GameScreen : Component
+{
+    private readonly List<KeyValuePair<string, UISelectable>> _controls = new(4);
+    private ScreenStack? _stack;
+
+    /// <summary>Scene setting: what the log and the built-in players call it.</summary>
+    public string ScreenName = "";
+
+    /// <summary>Makes <paramref name="control"/> pressable by <paramref name="name"/>; returns this screen, to chain.</summary>
+    public GameScreen Publish(string name, UISelectable control)
+    {
+        _controls.Add(new KeyValuePair<string, UISelectable>(name, control));
+        return this;
+    }
+
+    /// <summary>The control published as <paramref name="name"/> that can be pressed now (shown and interactable), or
+    /// null.</summary>
+    public UISelectable? Control(string name)
+    {
+        for (var i = 0; i < _controls.Count; i++)
+        {
+            var (key, control) = _controls[i];
+            if (key == name && control.IsActiveAndEnabled && control.Interactable && control.GameObject.ActiveInHierarchy)
+                return control;
+        }
+        return null;
+    }
+
+    /// <summary>Every control it publishes, shown or not.</summary>
+    public IReadOnlyList<KeyValuePair<string, UISelectable>> Controls => _controls;
+
+    protected override void OnEnable()
+    {
+        _stack ??= ScreenStack.Instance;
+        _stack?.Push(this);
+    }
+
+    protected override void OnDisable() => _stack?.Remove(this);
+
+    protected override void OnDestroy() => _stack?.Remove(this);
+}

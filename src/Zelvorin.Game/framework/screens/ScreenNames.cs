@@ -1,0 +1,13 @@
+namespace Zelvorin.Game.framework.screens;
+
+/// <summary>The names the game's screens go by on the <see cref="ScreenStack"/>.</summary>
+public static class ScreenNames
+{
+    public const string Title = "Title";
+    public const string Privacy = "Privacy";
+    public const string Result = "Result";
+    public const string ForkResult = "ForkResult";
+    public const string Unlock = "Unlock";
+    public const string Shop = "Shop";
+    public const string Leaderboard = "Leaderboard";
+}
