@@ -43,6 +43,12 @@ public sealed class BoxCollider3D : Component
 
     internal ulong ShapeId => Shape.ShapeId;
 
+    /// <summary>Full world size of the box as last applied to its shape.</summary>
+    internal Vector3 ShapeSize => _appliedSize;
+
+    /// <summary>Centre of the box in the carrying body's frame (from its centre of mass), as last applied.</summary>
+    internal Vector3 ShapeOffset => _appliedTranslation;
+
     /// <summary>Centre of the box in the object's local units.</summary>
     public Vector3 Center
     {

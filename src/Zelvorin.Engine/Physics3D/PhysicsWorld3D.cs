@@ -12,9 +12,17 @@ namespace Zelvorin.Engine.Physics3D;
 /// when disabled or destroyed. The runtime calls <see cref="Step"/> then <see cref="DispatchContacts"/> once per
 /// fixed step (1/60 s), single-threaded, before the frame's updates; contact callbacks therefore run on the main
 /// thread after the solver, never inside it.
+/// <para>The library finds a touch only once shapes overlap, so a body that moves further in a step than its thinnest
+/// part is first seen sunk deep into what it hit, the parts behind its leading one touching too (at 20 units a
+/// second it sinks a third of a unit in 1/60 s). A step in which some dynamic body's fastest point moves further
+/// than half that body's thinnest collider is therefore run as up to 8 equal sub-steps; their contacts are queued
+/// and delivered together after the whole step.</para>
 /// </summary>
 public sealed class PhysicsWorld3D : IDisposable
 {
+    // Caps the cost of a very fast body, which then sinks further on impact.
+    private const int MaxSubsteps = 8;
+
     private readonly World _world = new();
     private readonly List<RigidBody3D> _bodies = new(32);
     private readonly List<BoxCollider3D> _colliders = new(128);
@@ -62,7 +70,10 @@ public sealed class PhysicsWorld3D : IDisposable
         return true;
     }
 
-    /// <summary>Advances the world by <paramref name="seconds"/> (the fixed step). Called by the runtime.</summary>
+    /// <summary>
+    /// Advances the world by <paramref name="seconds"/> (the fixed step), in sub-steps while a body moves fast.
+    /// Called by the runtime.
+    /// </summary>
     internal void Step(float seconds)
     {
         if (_world.IsDisposed || seconds <= 0f) return;
@@ -71,10 +82,51 @@ public sealed class PhysicsWorld3D : IDisposable
             var collider = _colliders[i];
             if (collider.SyncGeometry() && collider.Owner != null) collider.Owner.ShapesChanged = true;
         }
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PrepareStep(seconds);
-        _world.Step(seconds, false);
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.ShapesChanged) MeasureParts(body);
+            body.PrepareStep(seconds);
+        }
+        // Forces, drag and a kinematic body's move are set for the whole step; each sub-step carries its share.
+        var substeps = SubstepsFor(seconds);
+        var dt = seconds / substeps;
+        for (var s = 0; s < substeps; s++)
+        {
+            _world.Step(dt, false);
+            _contacts.AfterStep();
+        }
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].FinishStep();
-        _contacts.AfterStep();
+    }
+
+    /// <summary>Enough sub-steps that no dynamic body's fastest point moves more than half its thinnest part in one.</summary>
+    private int SubstepsFor(float seconds)
+    {
+        var needed = 1f;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            var share = body.FastestPointSpeed() * seconds / (0.5f * body.ThinnestPart);
+            if (share > needed) needed = share; // false for a body with no parts (0 / ∞) and for NaN
+        }
+        return needed >= MaxSubsteps ? MaxSubsteps : (int)MathF.Ceiling(needed);
+    }
+
+    /// <summary>Notes the body's thinnest collider and how far its colliders reach, from their applied boxes.</summary>
+    private void MeasureParts(RigidBody3D body)
+    {
+        var thinnest = float.PositiveInfinity;
+        var reach = 0f;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (collider.Owner != body) continue;
+            var size = collider.ShapeSize;
+            thinnest = MathF.Min(thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+            reach = MathF.Max(reach, collider.ShapeOffset.Length() + size.Length() * 0.5f);
+        }
+        body.ThinnestPart = thinnest;
+        body.Reach = reach;
     }
 
     /// <summary>Delivers the contacts collected by the last step. Called by the runtime right after <see cref="Step"/>.</summary>

@@ -39,6 +39,13 @@ public sealed class RigidBody3D : Component
 
     internal RigidBody? Body { get; private set; }
     internal bool ShapesChanged { get; set; }
+
+    /// <summary>Smallest full extent of any of the body's colliders, world units; infinite with none. Kept by the world.</summary>
+    internal float ThinnestPart { get; set; } = float.PositiveInfinity;
+
+    /// <summary>How far the body's colliders reach from its centre of mass, world units. Kept by the world.</summary>
+    internal float Reach { get; set; }
+
     internal Action<Arbiter>? BeginHandler;
     internal Action<Arbiter>? EndHandler;
 
@@ -131,7 +138,10 @@ public sealed class RigidBody3D : Component
     /// <summary>Spin limit in radians per second; faster spin is scaled down each step. Default 7.</summary>
     public float MaxAngularVelocity { get; set; } = 7f;
 
-    /// <summary>Sweeps the body between steps so that a thin or fast body does not pass through others.</summary>
+    /// <summary>
+    /// Sweeps the body between steps so that a thin or fast body does not pass through others. A touch the sweep
+    /// predicts is reported when found, a little before the shapes meet, and may end without them meeting.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => _continuous;
@@ -324,6 +334,14 @@ public sealed class RigidBody3D : Component
             body.Position = _followPosition.ToJitter();
             body.Orientation = _followRotation.ToJitter();
         }
+    }
+
+    /// <summary>An upper bound on the speed of any point of the body's colliders, world units per second; zero unless dynamic.</summary>
+    internal float FastestPointSpeed()
+    {
+        var body = Body;
+        if (body == null || _kind != BodyKind.Dynamic) return 0f;
+        return body.Velocity.Length() + body.AngularVelocity.Length() * Reach;
     }
 
     private Vector3 ClampSpin(Vector3 w)

@@ -32,11 +32,25 @@ public sealed class BottleFlightTests : IDisposable
         return most;
     }
 
+    /// <summary>
+    /// Drops of 2 to 16 whole units, short and long (past 5 across the arc climbs higher): the bottle comes down at 10
+    /// to 22 units a second, so the step in which its base meets the top would sink it past the base.
+    /// </summary>
+    public static TheoryData<float, float> Drops()
+    {
+        var data = new TheoryData<float, float>();
+        foreach (var dx in new[] { 1.5f, 4f, 6f })
+            for (var drop = 2; drop <= 16; drop++)
+                data.Add(dx, -drop);
+        return data;
+    }
+
     [Theory]
     [InlineData(4f, 0f)]
     [InlineData(2.6f, -2f)]
     [InlineData(7.4f, 3f)]
     [InlineData(1.5f, 1f)]
+    [MemberData(nameof(Drops))]
     public void A_tap_lands_the_bottle_upright_on_the_next_platform(float dx, float dy)
     {
         var from = _w.Platform(0f, 2f);

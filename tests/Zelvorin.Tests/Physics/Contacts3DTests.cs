@@ -91,6 +91,40 @@ public sealed class Contacts3DTests : IDisposable
         Assert.Equal(-hit.Normal, onFloor.Collisions[0].Normal);
     }
 
+    /// <summary>
+    /// Falls that cover more than the bottle's 0.15-tall bottom part in one 1/60 s step, each started so that the last
+    /// step before the touch ends a given fraction of a step's travel above the floor, with the sweep off and on.
+    /// </summary>
+    public static TheoryData<float, float, bool> FastFalls()
+    {
+        var data = new TheoryData<float, float, bool>();
+        foreach (var speed in new[] { 12f, 18f, 24f, 30f })
+            foreach (var phase in new[] { 0.05f, 0.5f, 0.95f })
+                foreach (var continuous in new[] { false, true })
+                    data.Add(speed, phase, continuous);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(FastFalls))]
+    public void A_fast_compound_body_touches_with_its_leading_part_alone(float speed, float phase, bool continuous)
+    {
+        Floor();
+        var travel = speed * Step;
+        var bottle = Bottle(0.6f + (10f + phase) * travel, builtAlongZ: true);
+        var body = bottle.GetComponent<RigidBody3D>()!;
+        body.UseGravity = false;
+        body.ContinuousCollision = continuous;
+        body.Velocity = new Vector3(0, -speed, 0);
+        var onBottle = bottle.AddComponent<ContactRecorder>();
+
+        Frames(20);
+
+        // The sweep's predicted touch may end once the body stops just short of the floor: only enters count here.
+        Assert.Equal(["enter Bottom-Floor"], onBottle.Events.Where(e => e.StartsWith("enter")).Distinct());
+        Assert.Equal(0.6f, bottle.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void Contacts_are_queued_during_the_step_and_delivered_only_by_the_dispatch()
     {

@@ -23,8 +23,8 @@ public static class BottlePhysics
 
     /// <summary>
     /// The base: a little wider than the body, so it meets a platform first while the bottle stands within a few tens
-    /// of degrees of upright, and tall enough that a fast fall sinking into a top for one step before the contact
-    /// holds it (up to 12 units a second, a fifth of a unit) does not reach the body.
+    /// of degrees of upright, and taller than a fast fall sinks into a top before the contact holds it: the physics
+    /// splits a fast bottle's step so that it moves at most half its neck's width (0.075) at a time.
     /// </summary>
     public static readonly Vector3 BottomSize = new(0.36f, 0.36f, BottomHeight);
     public static readonly Vector3 BodySize = new(0.32f, 0.32f, BodyHeight);
