@@ -76,6 +76,7 @@ public sealed class KobiGameManager : ZGameMode
 
     protected override void Start()
     {
+        if (Tray != null) Tray.OnRollsLost += LayTrayWhenCleared;
         SetScoreText(ZGetHighScore());
         score = 0;
         Runtime.Log.Info("TargetCount: " + targetCount);
@@ -334,6 +335,13 @@ public sealed class KobiGameManager : ZGameMode
         var unlock = _unlocks.Count > 0 ? _unlocks[0] : null;
         _unlocks.Clear();
         return unlock;
+    }
+
+    /// <summary>Rolls fallen off the plate leave the tray as speared ones do, without a point: a tray left with none is
+    /// cleared. Not after a miss, whose fling knocks rolls off a tray about to slide out.</summary>
+    private void LayTrayWhenCleared()
+    {
+        if (!_ended && Tray != null && Tray.dumpaCount <= 0) Tray.Initialize(false);
     }
 
     private void ShowResultButtons(bool shown)

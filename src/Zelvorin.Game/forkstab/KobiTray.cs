@@ -12,7 +12,8 @@ namespace Zelvorin.Game.forkstab;
 /// The moving tray of the fork-stab mode: lays a plate of rolls off to the right, slides it in under the fork and
 /// leaves the rolls to settle, with the layout taken from the score (<see cref="KobiTrayRules"/>). At the start of a
 /// game it brings one easy roll to the centre instead; at game over it slides out to the left. All positions are
-/// local X of this object.
+/// local X of this object. A roll of the tray that falls off the plate is taken back into the pool and reported
+/// (<see cref="OnRollsLost"/>), so a tray whose rolls are all speared or fallen can be replaced.
 /// </summary>
 public sealed class KobiTray : ZSingleton<KobiTray>
 {
@@ -37,10 +38,18 @@ public sealed class KobiTray : ZSingleton<KobiTray>
     public SceneObject? TrayParent;
     /// <summary>Scene-wired: its local Y is the local Y of the bottom row.</summary>
     public SceneObject? SpawnPoint;
-    /// <summary>Rolls of the current tray still to be speared; the mode manager takes one off per point.</summary>
+    /// <summary>Scene setting: how far under the plate's top the middle of a roll must drop for it to count as
+    /// fallen off, world units; deeper than a roll tipping over the rim reaches.</summary>
+    public float fallenDepth = 1f;
+    /// <summary>Rolls of the current tray still to be speared; the mode manager takes one off per point, the tray one
+    /// per roll fallen off the plate.</summary>
     public int dumpaCount;
-    /// <summary>Rolls laid and not yet speared (missing ones included).</summary>
+    /// <summary>Rolls laid and neither speared nor fallen off (missing ones included).</summary>
     public List<SceneObject> listOfDumpa = new();
+
+    /// <summary>Raised after a frame in which rolls of the tray fell off the plate unspeared: they are off
+    /// <see cref="listOfDumpa"/> and <see cref="dumpaCount"/> and back in the pool.</summary>
+    public event Action? OnRollsLost;
 
     /// <summary>With <paramref name="firstRun"/>: shows the tray and brings the single first roll to the centre.
     /// Otherwise lays out the next tray. Each stops only a running routine of its own kind.</summary>
@@ -64,6 +73,24 @@ public sealed class KobiTray : ZSingleton<KobiTray>
         listOfDumpa.Clear();
         Runtime.Tweens.CancelAll(GameObject);
         GameObject.MoveLocalX(GoneX, SlideSeconds);
+    }
+
+    protected override void Update()
+    {
+        var lowest = PlateTop - fallenDepth;
+        var lost = false;
+        // Backwards, so a fallen roll can be taken off as it is found; missing rolls are inactive and left alone.
+        for (var i = listOfDumpa.Count - 1; i >= 0; i--)
+        {
+            var roll = listOfDumpa[i];
+            if (!roll.ActiveInHierarchy || roll.Transform.Position.Y > lowest) continue;
+            listOfDumpa.RemoveAt(i);
+            ZObjectMgr.PutBack(roll);
+            if (dumpaCount > 0) dumpaCount--;
+            lost = true;
+        }
+        // Told once the list is walked: an answer may lay the next tray or slide this one out.
+        if (lost) OnRollsLost?.Invoke();
     }
 
     private IEnumerator InitializeSequence()
@@ -153,6 +180,9 @@ public sealed class KobiTray : ZSingleton<KobiTray>
     }
 
     private float SpawnY => SpawnPoint?.Transform.LocalPosition.Y ?? 0f;
+
+    /// <summary>World height of the plate's top: the plate's own origin.</summary>
+    private float PlateTop => (tray ?? GameObject).Transform.Position.Y;
 
     /// <summary>A roll from the pool under <see cref="TrayParent"/> at (x, y), upright, at rest and dynamic.</summary>
     private SceneObject? PlaceRoll(float x, float y)

@@ -119,13 +119,15 @@ public sealed class ZObjectMgr : ZSingleton<ZObjectMgr>
     public void ResetAll()
     {
         foreach (var ring in objectContainer.Values)
-        {
-            for (var i = 0; i < ring.Count; i++)
-            {
-                ring[i].SetParent(null);
-                ring[i].SetActive(false);
-            }
-        }
+            for (var i = 0; i < ring.Count; i++) PutBack(ring[i]);
+    }
+
+    /// <summary>Takes one copy out of play as <see cref="ResetAll"/> does every copy: detached and inactive, so it is
+    /// neither drawn nor simulated until its ring hands it out again in turn.</summary>
+    public static void PutBack(SceneObject copy)
+    {
+        copy.SetParent(null);
+        copy.SetActive(false);
     }
 
     /// <summary>Destroys every copy and empties both maps; later hand-outs need a new registration.</summary>

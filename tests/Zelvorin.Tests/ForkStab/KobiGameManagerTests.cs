@@ -1,4 +1,6 @@
+using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.forkstab;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.scenes;
@@ -27,6 +29,30 @@ public sealed class KobiGameManagerTests : IDisposable
     }
 
     private void Seconds(float seconds) => _world.Frames((int)MathF.Ceiling(seconds / SceneWorld.Frame));
+
+    /// <summary>PLAY, the first roll speared and the first tray laid and settled.</summary>
+    private void PlayToTheFirstTray()
+    {
+        Open();
+        Seconds(0.5f); // the first roll comes to rest on the plate
+        _world.Click("PlayButton");
+        Spear(Assert.Single(RollsOffTheFork()));
+        Seconds(1.5f);
+    }
+
+    /// <summary>Active rolls not hanging on the fork.</summary>
+    private List<SceneObject> RollsOffTheFork()
+    {
+        var rolls = new List<KobiDumpa>();
+        _world.Runtime.Scene.FindComponents(rolls);
+        return rolls.Select(r => r.GameObject).Where(r => r.Parent != Mode.Hand!.col!.holder).ToList();
+    }
+
+    private void Spear(SceneObject roll) => Mode.Hand!.col!.DumpaHit(roll);
+
+    /// <summary>Puts a roll just under the plate, from where it falls away.</summary>
+    private static void KnockOff(SceneObject roll) =>
+        roll.Transform.Position = roll.Transform.Position with { Y = ForkStabStage.PlateTop - 1f };
 
     [Fact]
     public void Scoring_zero_ends_the_count_and_shows_the_stored_best_again()
@@ -164,6 +190,42 @@ public sealed class KobiGameManagerTests : IDisposable
 
         Assert.Equal(restartShown, Mode.RestartButton!.ActiveSelf);
         Assert.Equal(coins + 1, Mode.GetTotalCount());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_tray_whose_last_rolls_fall_off_unspeared_is_cleared_and_the_next_laid_with_no_point_for_them(int speared)
+    {
+        PlayToTheFirstTray();
+        var tray = Mode.Tray!;
+        var laid = tray.listOfDumpa.ToList();
+        Assert.True(laid.Count > speared, "the first tray holds " + laid.Count + " rolls");
+
+        foreach (var roll in laid.Take(speared)) Spear(roll);
+        foreach (var roll in laid.Skip(speared)) KnockOff(roll);
+        Seconds(2.5f);
+
+        Assert.NotEmpty(tray.listOfDumpa);
+        Assert.DoesNotContain(tray.listOfDumpa, laid.Contains);
+        Assert.Equal(tray.listOfDumpa.Count, tray.dumpaCount);
+        Assert.All(tray.listOfDumpa, r => Assert.True(r.ActiveSelf && r.Transform.Position.Y > ForkStabStage.PlateTop, "a roll of the next tray is not on the plate"));
+        Assert.Equal(1 + speared, Mode.ZGetScore());
+        Assert.Equal(1 + speared, Mode.GetTotalCount());
+    }
+
+    [Fact]
+    public void Rolls_knocked_off_after_a_miss_lay_no_tray_behind_the_result_screen()
+    {
+        PlayToTheFirstTray();
+        var laid = Mode.Tray!.listOfDumpa.ToList();
+
+        ZGameMgr.instance.GameOver();
+        foreach (var roll in laid) KnockOff(roll);
+        Seconds(3.5f);
+
+        Assert.Equal(KobiTray.GoneX, Mode.Tray.Transform.LocalPosition.X, 1e-3f);
+        Assert.Empty(RollsOffTheFork());
     }
 
     [Fact]

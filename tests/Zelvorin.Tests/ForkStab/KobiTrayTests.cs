@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvorin.Engine.Physics2D;
 using Zelvorin.Game.content.forkstab;
 using Zelvorin.Game.forkstab;
@@ -12,6 +13,26 @@ public sealed class KobiTrayTests : IDisposable
     public void Dispose() => _play.Dispose();
 
     private const float RestingY = ForkStabStage.PlateTop + 0.25f;
+
+    /// <summary>World x of the plate's left rim.</summary>
+    private float PlateLeft => _play.Tray.tray!.Transform.Position.X - PlatePicture.Width * _play.Tray.tray.Transform.LocalScale.X * 0.5f;
+
+    /// <summary>Spears what is left, taking it off the stage as the fork does, and lays trays until one holds at least
+    /// <paramref name="rolls"/> rolls, settled.</summary>
+    private void LayTrayOf(int rolls)
+    {
+        for (var round = 0; round < 10; round++)
+        {
+            foreach (var r in _play.Tray.listOfDumpa.Where(r => r.ActiveSelf).ToList())
+            {
+                r.GetComponent<KobiDumpa>()!.Hit();
+                r.SetActive(false);
+            }
+            _play.Tray.Initialize(false);
+            _play.Seconds(1.5f);
+            if (_play.Tray.listOfDumpa.Count >= rolls) return;
+        }
+    }
 
     [Fact]
     public void The_first_run_roll_comes_to_the_centre_uncounted_and_settles_on_the_plate()
@@ -74,6 +95,86 @@ public sealed class KobiTrayTests : IDisposable
         Assert.Equal(RestingY, column[0].Transform.Position.Y, 0.03f);
         Assert.Equal(RestingY + 0.5f, column[1].Transform.Position.Y, 0.05f);
         Assert.True(column[1].GetComponent<KobiDumpa>()!.TopRollo!.SortingOrder > column[0].GetComponent<KobiDumpa>()!.TopRollo!.SortingOrder);
+    }
+
+    [Theory]
+    [InlineData("set down past the rim", true)]
+    [InlineData("knocked sideways", true)]
+    [InlineData("put under the plate", true)]
+    [InlineData("tossed straight up", false)]
+    public void A_roll_that_falls_off_the_plate_leaves_the_tray_for_its_pool_and_one_that_lands_back_stays(string how, bool falls)
+    {
+        LayTrayOf(2);
+        var tray = _play.Tray;
+        var rolls = tray.listOfDumpa.ToList();
+        var roll = rolls[0]; // the leftmost: knocked to the left, it goes off alone
+        var count = tray.dumpaCount;
+        var reports = 0;
+        tray.OnRollsLost += () => reports++;
+
+        var at = roll.Transform.Position;
+        var body = roll.GetComponent<RigidBody2D>()!;
+        switch (how)
+        {
+            case "set down past the rim":
+                roll.Transform.Position = at with { X = PlateLeft - 0.5f };
+                break;
+            case "knocked sideways":
+                body.Velocity = new Vector2(-8f, 1f);
+                break;
+            case "put under the plate":
+                roll.Transform.Position = at with { Y = ForkStabStage.PlateTop - 1f };
+                break;
+            default:
+                body.Velocity = new Vector2(0f, 6f);
+                break;
+        }
+        _play.Seconds(2f);
+
+        Assert.Equal(!falls, tray.listOfDumpa.Contains(roll));
+        Assert.Equal(!falls, roll.ActiveSelf);
+        Assert.Null(roll.Parent);
+        Assert.Equal(falls ? count - 1 : count, tray.dumpaCount);
+        Assert.Equal(falls ? 1 : 0, reports);
+        Assert.All(rolls.Skip(1), r => Assert.True(r.ActiveSelf && tray.listOfDumpa.Contains(r), "a roll left on the plate went too"));
+    }
+
+    [Fact]
+    public void Rolls_missing_from_a_tray_stay_listed_but_do_not_keep_it_from_being_cleared_when_the_rest_fall()
+    {
+        _play.Mode.Score = 30;
+        var tray = _play.Tray;
+        // Lay trays until one has a missing roll (many do from 26 points).
+        for (var round = 0; round < 20 && tray.listOfDumpa.All(r => r.ActiveSelf); round++) LayTrayOf(1);
+        var missing = tray.listOfDumpa.Where(r => !r.ActiveSelf).ToList();
+        Assert.NotEmpty(missing);
+        var reports = 0;
+        tray.OnRollsLost += () => reports++;
+
+        foreach (var r in tray.listOfDumpa.Where(r => r.ActiveSelf).ToList())
+            r.Transform.Position = r.Transform.Position with { Y = ForkStabStage.PlateTop - 1f };
+        _play.Seconds(2f);
+
+        Assert.Equal(0, tray.dumpaCount);
+        Assert.True(reports > 0, "the tray did not report its fallen rolls");
+        Assert.Equal(missing, tray.listOfDumpa);
+        Assert.All(missing, r => Assert.False(r.ActiveSelf));
+    }
+
+    [Fact]
+    public void Once_a_fallen_roll_is_put_back_the_frames_over_the_rest_allocate_nothing()
+    {
+        LayTrayOf(2);
+        var roll = _play.Tray.listOfDumpa[0];
+        roll.Transform.Position = roll.Transform.Position with { Y = ForkStabStage.PlateTop - 1f };
+        // A roll left to fall for ever would keep the physics sweeping it, which makes garbage every step.
+        _play.Seconds(3f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _play.World.Frames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -41,7 +41,14 @@ public static class ForkStabRig
         var spawn = scene.CreateObject("SpawnPoint", holder);
         spawn.Transform.LocalPosition = new Vector3(0f, ForkStabStage.SpawnY, 0f);
 
-        return trayObj.AddComponent(new KobiTray { trayCollider = collider, tray = plate, TrayParent = holder, SpawnPoint = spawn });
+        return trayObj.AddComponent(new KobiTray
+        {
+            trayCollider = collider,
+            tray = plate,
+            TrayParent = holder,
+            SpawnPoint = spawn,
+            fallenDepth = ForkStabStage.FallenDepth,
+        });
     }
 
     /// <summary>The fork at rest, showing <paramref name="picture"/> (by default the plain fork) until the stored

@@ -25,6 +25,10 @@ public static class ForkStabStage
     public const float PlateThickness = 0.3f;
     /// <summary>Bottom row of a new tray: just above its resting height, so the rolls drop onto the plate.</summary>
     public const float SpawnY = PlateTop + 0.3f;
+    /// <summary>How far under the plate's top a roll's middle must drop to count as fallen off the plate: the bottom of
+    /// the view lies 1.5 under the plate's top, so a roll this deep is out of sight (corners, camera dips and all)
+    /// when it goes back to the pool.</summary>
+    public const float FallenDepth = 2.5f;
     /// <summary>Collider of a roll in its own units (it is laid at scale 0.5): a hair narrower than the
     /// column spacing, so neighbours do not rub.</summary>
     public static readonly Vector2 RollColliderSize = new(0.96f, 1f);
