@@ -34,7 +34,7 @@ public sealed class BottleControllerTests : IDisposable
         Bottle.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f)
             * EulerAngles.ToQuaternion(BottleController.UprightEuler);
         _w.Body.IsKinematic = false;
-        Bottle.curState = BOTTLE_STATE.IN_AIR;
+        Bottle.ChangeState(BOTTLE_STATE.IN_AIR);
     }
 
     private void FallUntilTouch()
@@ -58,7 +58,7 @@ public sealed class BottleControllerTests : IDisposable
         Fly(_to.GetSpawnPoint().Transform.Position, tilt);
         _w.Body.MaxAngularVelocity = 30f;
         _w.Body.AngularVelocity = new Vector3(0f, 0f, spin);
-        Bottle.curState = BOTTLE_STATE.LANDED;
+        Bottle.ChangeState(BOTTLE_STATE.LANDED);
 
         Bottle.LandedUpdate();
 
@@ -149,7 +149,7 @@ public sealed class BottleControllerTests : IDisposable
     [InlineData(BOTTLE_STATE.AUTO_FLIP, BOTTLE_STATE.AUTO_FLIP)]
     public void A_reset_stands_the_bottle_up_unless_a_skip_is_playing(BOTTLE_STATE before, BOTTLE_STATE after)
     {
-        Bottle.curState = before;
+        Bottle.ChangeState(before);
 
         Bottle.Reset();
 
@@ -163,7 +163,7 @@ public sealed class BottleControllerTests : IDisposable
     {
         _to.hasLetter = true;
         Fly(_to.GetSpawnPoint().Transform.Position);
-        Bottle.curState = BOTTLE_STATE.LANDED;
+        Bottle.ChangeState(BOTTLE_STATE.LANDED);
 
         Bottle.LandedUpdate();
 

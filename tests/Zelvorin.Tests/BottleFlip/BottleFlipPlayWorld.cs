@@ -7,6 +7,7 @@ using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.bottles;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.services;
 using Zelvorin.Game.shop;
 using Zelvorin.Tests.Fakes;
@@ -50,6 +51,8 @@ public sealed class BottleFlipPlayWorld : IDisposable
         TriesLabel = scene.CreateObject("Tries", canvas).AddComponent<UIText>();
         CoinsLabel = scene.CreateObject("Coins", canvas).AddComponent<UIText>();
 
+        Items = ShopScreens.CreateItemCollection(scene);
+        Ladder = scene.CreateObject("UnlockLadder").AddComponent(new UnlockLadder { prices = new List<int> { 300, 600, 900 }, items = Items });
         Bottle = rigged
             ? BottleRig.Build(scene, BottleModels.For(BottleItems.Looks))
             : scene.CreateObject("Bottle").AddComponent<BottleController>();
@@ -61,7 +64,6 @@ public sealed class BottleFlipPlayWorld : IDisposable
             curLevelText = LevelLabel,
             totalTriesText = TriesLabel,
             coinsText = CoinsLabel,
-            valuesToUnlock = new List<int> { 300, 600, 900 },
         });
         Bottle.manager = Mode;
         var tap = Bottle.GameObject.GetComponent<GTapControl>();
@@ -91,10 +93,20 @@ public sealed class BottleFlipPlayWorld : IDisposable
     public UIText LevelLabel { get; }
     public UIText TriesLabel { get; }
     public UIText CoinsLabel { get; }
+    public ItemCollectionMgr Items { get; }
+    /// <summary>Prices 300, 600 and 900.</summary>
+    public UnlockLadder Ladder { get; }
     public BottleController Bottle { get; }
     public Rumo2Manager Mode { get; }
     public HouseMgr Houses { get; }
     public ZGameMgr Game { get; }
+
+    /// <summary>Makes the first <paramref name="count"/> bottles owned, as if won, and has the ladder count them.</summary>
+    public void Own(int count)
+    {
+        for (var id = 0; id < count; id++) Items.GetItem(id)!.PurchaseItem(0);
+        Ladder.Recount();
+    }
 
     public void Seconds(float seconds) => House.World.Frames((int)MathF.Round(seconds / GameWorld.Frame));
 

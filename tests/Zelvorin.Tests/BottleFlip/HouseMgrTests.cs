@@ -42,7 +42,7 @@ public sealed class HouseMgrTests
         w.Houses.Initialize(w.Bottle);
         w.Houses.UpdateCamFocus(0, 0.5f);
 
-        w.Bottle.curState = BOTTLE_STATE.IN_AIR;
+        w.Bottle.ChangeState(BOTTLE_STATE.IN_AIR);
         w.Seconds(0.6f);
 
         Assert.Equal(BOTTLE_STATE.IN_AIR, w.Bottle.curState);
@@ -64,7 +64,7 @@ public sealed class HouseMgrTests
         bottle.Transform.EulerAnglesWorld = BottleController.UprightEuler;
         w.Houses.Initialize(bottle);
         bottle.isSkipping = skipping;
-        bottle.curState = BOTTLE_STATE.CHECKING;
+        bottle.ChangeState(BOTTLE_STATE.CHECKING);
         var dir = reversed ? -1f : 1f;
         var frames = 0;
 

@@ -77,7 +77,7 @@ public sealed class Rumo2ManagerTests
         w.Start(SixPlatforms());
         w.Mode.ZScore(1);
         w.Seconds(1f);
-        w.Bottle.curState = BOTTLE_STATE.DEAD;
+        w.Bottle.ChangeState(BOTTLE_STATE.DEAD);
         w.Bottle.Transform.Position = new Vector3(0f, -20f, 0f);
 
         w.Game.GameOver();
@@ -113,7 +113,7 @@ public sealed class Rumo2ManagerTests
     public void A_bottle_can_be_unlocked_when_the_coins_cover_the_next_price_and_prices_remain(int owned, int coins, bool can)
     {
         using var w = new BottleFlipPlayWorld(storedCoins: coins);
-        w.Mode.targetCount = owned;
+        w.Own(owned);
 
         Assert.Equal(can, w.Mode.CanUnlockBottle());
     }
@@ -122,7 +122,6 @@ public sealed class Rumo2ManagerTests
     public void A_purchase_pays_the_current_price_stores_the_total_and_moves_to_the_next_price()
     {
         using var w = new BottleFlipPlayWorld(storedCoins: 1000);
-        w.Mode.targetCount = 1;
 
         w.Mode.Purchase();
 
@@ -142,11 +141,16 @@ public sealed class Rumo2ManagerTests
         w.Start(SixPlatforms());
         for (var k = 0; k < 5; k++) w.Mode.ZScore(1);
         w.Seconds(1.5f);
+        var starts = 0;
+        w.Game.OnInitialize += () => starts++;
 
         w.Mode.LevelUp(withAnimation);
         Assert.Equal(withAnimation, w.Flash.ActiveSelf);
         w.Seconds(0.2f);
         Assert.False(w.Flash.ActiveSelf);
+        // Plainly (behind the unlock) the level is only stored: it starts once, when the unlock's shop closes.
+        Assert.Equal(withAnimation ? 1 : 0, starts);
+        if (!withAnimation) w.Game.StartGame();
         Assert.Equal("LEVEL 6", w.LevelLabel.Text);
 
         Assert.Equal(5, w.Runtime.Store.GetInt(BottleFlipPlayWorld.LevelKey));

@@ -164,7 +164,9 @@ public sealed class KobiGameManagerTests : IDisposable
     public void Once_every_price_is_used_the_bar_stays_full_and_counts_the_balance_and_the_restart_follows()
     {
         Open(coins: 5000);
-        Mode.targetCount = Mode.valuesToUnlock.Count + 1;
+        var items = ItemCollectionMgr.Instance!;
+        foreach (var item in items.listOfItems) item.PurchaseItem(0);
+        UnlockLadder.Instance!.Recount();
         Mode.ZAddCoins(1);
         Assert.Equal("5001 COINS", Mode.scoreLoadingBar!.TextBar!.Text);
         Assert.Equal(1f, Mode.scoreLoadingBar.FrontBar!.FillAmount);

@@ -61,9 +61,9 @@ public sealed class RandomShopUnlockMgrTests
     public void Won_from_the_other_mode_the_price_comes_off_the_stored_balance_and_the_bottle_level_stays()
     {
         using var world = new ShopWorld(coins: 0);
-        // Fork stab is the mode in play and earned the coins after the bottle-flip mode read the balance.
+        // Fork stab is the mode in play and earned the coins after the bottle-flip mode was made.
         world.Game.curGameMode = world.Game.GameObject.AddComponent<OtherMode>();
-        world.Runtime.Store.SetInt(StoredKeys.TotalCount, ShopWorld.FirstPrice + 30);
+        CoinWallet.Instance!.Add(ShopWorld.FirstPrice + 30);
         var level = world.Runtime.Store.GetInt(world.Mode.leaderboardData.saveName);
         var games = world.GamesStarted;
 

@@ -37,10 +37,10 @@ internal sealed class ShopWorld : IDisposable
 
         var prices = new List<int>();
         for (var i = 0; i < Items.listOfItems.Count; i++) prices.Add(FirstPrice * (i + 1));
+        Ladder = scene.CreateObject("UnlockLadder").AddComponent(new UnlockLadder { prices = prices, items = Items });
         Mode = scene.CreateObject("Rumo2Manager").AddComponent(new Rumo2Manager
         {
             leaderboardData = ModeLeaderboards.BottleFlip(),
-            valuesToUnlock = prices,
         });
         Game = scene.CreateObject("ZGameMgr").AddComponent(new ZGameMgr { curGameMode = Mode });
         Game.OnInitialize += () => GamesStarted++;
@@ -52,6 +52,7 @@ internal sealed class ShopWorld : IDisposable
     public Runtime Runtime { get; }
     public MemoryLogSink Log { get; } = new();
     public ItemCollectionMgr Items { get; }
+    public UnlockLadder Ladder { get; }
     public Rumo2Manager Mode { get; }
     public ZGameMgr Game { get; }
     public ShopScreens Screens { get; }
