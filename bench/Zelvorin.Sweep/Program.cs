@@ -5,7 +5,7 @@ namespace Zelvorin.Sweep;
 /// <summary>
 /// Plays many fresh games with the built-in players and reports the levels and games that never end:
 /// <c>dotnet run -c Release --project bench/Zelvorin.Sweep -- --seeds 1-20 --levels 0,5,12,30</c>. One run plays in
-/// this process after another, and a lone run echoes the player's lines.
+/// this process and echoes the player's lines; more are handed to processes of their own.
 /// </summary>
 public static class Program
 {
@@ -26,14 +26,14 @@ public static class Program
 
         var runs = options.Runs();
         var clock = Stopwatch.StartNew();
-        var echo = runs.Count == 1 ? Console.Out : null;
-        var results = new List<RunResult>(runs.Count);
-        foreach (var run in runs)
+        IReadOnlyList<RunResult> results;
+        if (runs.Count == 1)
         {
-            var result = RunPlayer.Play(run, options, echo);
+            var result = RunPlayer.Play(runs[0], options, Console.Out);
             Console.WriteLine(result.Line());
-            results.Add(result);
+            results = [result];
         }
+        else results = ChildRuns.PlayAll(runs, options, Console.Out);
 
         foreach (var line in SweepSummary.Lines(results, clock.Elapsed)) Console.WriteLine(line);
         return results.Any(r => r.Stalled) ? 1 : 0;

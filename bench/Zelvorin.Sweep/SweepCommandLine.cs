@@ -8,7 +8,7 @@ public static class SweepCommandLine
 {
     public const string Usage =
         "usage: zelvorin-sweep [--seeds LIST] [--levels LIST] [--modes bottle,fork] [--per-run N] [--frame-limit N]\n" +
-        "                      [--coins N] [--help]";
+        "                      [--coins N] [--jobs N] [--level-seconds N] [--help]";
 
     public const string Help = Usage + "\n\n" +
         "Plays the built-in players through many fresh games and reports the levels and games that never end.\n" +
@@ -18,7 +18,10 @@ public static class SweepCommandLine
         "  --modes LIST        bottle, fork or both (default bottle,fork); fork stab has no start level, one run a seed\n" +
         "  --per-run N         levels or games each run plays (default 12)\n" +
         "  --frame-limit N     frames of 1/60 s one level or game may take before the run counts as a stall (default 36000)\n" +
-        "  --coins N           the coin balance each run starts with, so that unlocks come on the way (default 90)\n\n" +
+        "  --coins N           the coin balance each run starts with, so that unlocks come on the way (default 90)\n" +
+        "  --jobs N            runs played at once, each in a process of its own (default: the processor count)\n" +
+        "  --level-seconds N   wall-clock seconds a run may go without a line before it is ended and counted as a stall,\n" +
+        "                      for a frame that never returns (default: 2 ms a frame of the frame limit, at least 60)\n\n" +
         "Prints a line per run and a summary; exits 1 when a run stalled, 2 on a bad command line.\n";
 
     public static (SweepOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -62,6 +65,14 @@ public static class SweepCommandLine
                 case "--coins":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var coins)) return (null, "--coins takes a count of 0 or more, not '" + value + "'");
                     options = options with { Coins = coins };
+                    break;
+                case "--jobs":
+                    if (Positive(value) is not { } jobs) return (null, "--jobs takes a positive count, not '" + value + "'");
+                    options = options with { Jobs = jobs };
+                    break;
+                case "--level-seconds":
+                    if (Positive(value) is not { } seconds) return (null, "--level-seconds takes a positive count, not '" + value + "'");
+                    options = options with { LevelSeconds = seconds };
                     break;
                 default:
                     return (null, "unknown option '" + name + "'");

@@ -2,7 +2,7 @@ using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Sweep;
 
-/// <summary>What a sweep plays and how long a level or game may take before it counts as stuck.</summary>
+/// <summary>What a sweep plays, how long a level or game may take before it counts as stuck, and how many runs at once.</summary>
 public sealed record SweepOptions
 {
     /// <summary>Seeds of the runs: each seeds both the game's random draws and the player's.</summary>
@@ -24,6 +24,17 @@ public sealed record SweepOptions
 
     /// <summary>The coin balance a run starts with: just short of the first unlock, so one comes after the first level.</summary>
     public int Coins { get; init; } = 90;
+
+    /// <summary>Runs played at once, each in a process of its own.</summary>
+    public int Jobs { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>
+    /// Wall-clock seconds a run's process may go without a line before it is ended and counted as stuck, which
+    /// catches a frame that never returns; null for 2 ms a frame of <see cref="FrameLimit"/>, and never under a minute.
+    /// </summary>
+    public int? LevelSeconds { get; init; }
+
+    public TimeSpan LevelAllowance => TimeSpan.FromSeconds(LevelSeconds ?? Math.Max(60, FrameLimit / 500));
 
     public bool Help { get; init; }
 

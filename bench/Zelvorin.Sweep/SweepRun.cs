@@ -9,4 +9,19 @@ namespace Zelvorin.Sweep;
 public sealed record SweepRun(GameModeChoice Mode, int Seed, int? StartLevel)
 {
     public string Name => ModeNames.Of(Mode) + " seed " + Seed + (StartLevel is { } level ? " start " + level : "");
+
+    /// <summary>The sweep's own command line that plays just this run, with the limits of <paramref name="options"/>.</summary>
+    public IReadOnlyList<string> Arguments(SweepOptions options)
+    {
+        var arguments = new List<string>
+        {
+            "--modes", ModeNames.Of(Mode),
+            "--seeds", Seed.ToString(),
+            "--per-run", options.PerRun.ToString(),
+            "--frame-limit", options.FrameLimit.ToString(),
+            "--coins", options.Coins.ToString(),
+        };
+        if (StartLevel is { } level) arguments.AddRange(["--levels", level.ToString()]);
+        return arguments;
+    }
 }
