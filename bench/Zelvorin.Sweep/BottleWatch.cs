@@ -72,7 +72,7 @@ public sealed class BottleWatch : IPlayWatch
                 + ", still for " + _bottleStill.StillFor(frame) + " frames");
         }
         parts.Add("camera still for " + _cameraStill.StillFor(frame) + " frames");
-        parts.Add(ScreenOverlays.Describe(runtime, ScreenOverlays.Bottle));
+        parts.Add(ScreenOverlays.Describe(runtime));
         return string.Join("; ", parts);
     }
 

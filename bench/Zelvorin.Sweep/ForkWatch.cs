@@ -35,7 +35,7 @@ public sealed class ForkWatch : IPlayWatch
             parts.Add(string.Create(CultureInfo.InvariantCulture, $"fork at ({at.X:F2}, {at.Y:F2})")
                 + ", still for " + _forkStill.StillFor(frame) + " frames");
         }
-        parts.Add(ScreenOverlays.Describe(runtime, ScreenOverlays.Fork));
+        parts.Add(ScreenOverlays.Describe(runtime));
         return string.Join("; ", parts);
     }
 }

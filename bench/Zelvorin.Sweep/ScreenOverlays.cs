@@ -1,30 +1,21 @@
 using Zelvorin.Engine;
-using Zelvorin.Engine.Scene;
-using Zelvorin.Engine.UI;
+using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Sweep;
 
-/// <summary>Names which of a mode's panels and buttons are up, so a stall report says what the player was looking at.</summary>
+/// <summary>Names the screens over the play, so a stall report says what the player was looking at.</summary>
 public static class ScreenOverlays
 {
-    public static readonly string[] Bottle =
-        ["PrivacyPanel", "UnlockScreenBg", "BgShop", "ResultGroup", "UnlockButton", "ContinueButton", "CloseButton", "PlayButton"];
-
-    public static readonly string[] Fork =
-        ["PrivacyPanel", "UnlockButton", "ContinueButton", "CloseButton", "TotalScore", "RestartButton", "PlayButton", "GameOverText"];
-
-    /// <summary>"screen A+B" for those of <paramref name="names"/> that are active and in the window, "screen play" when none is.</summary>
-    public static string Describe(Runtime runtime, IReadOnlyList<string> names)
+    /// <summary>"screen A+B" for the screens up, bottom first, "screen play" when none is.</summary>
+    public static string Describe(Runtime runtime)
     {
-        var up = names.Where(name => runtime.Scene.Find(name) is { } found && InWindow(runtime, found)).ToArray();
-        return "screen " + (up.Length > 0 ? string.Join('+', up) : "play");
-    }
-
-    /// <summary>A panel slid out of the window stays active; only its middle tells whether it is there to see.</summary>
-    private static bool InWindow(Runtime runtime, SceneObject found)
-    {
-        if (found.GetComponent<UIRect>() is not { } rect) return true;
-        var centre = rect.ScreenRect.Center;
-        return centre.X >= 0f && centre.Y >= 0f && centre.X < runtime.Screen.Width && centre.Y < runtime.Screen.Height;
+        var stack = runtime.Scene.FindComponent<ScreenStack>();
+        if (stack == null || stack.Count == 0) return "screen play";
+        var screens = new List<GameScreen>();
+        runtime.Scene.FindComponents(screens);
+        var names = new List<string>();
+        foreach (var screen in screens)
+            if (stack.Contains(screen)) names.Add(screen.ScreenName);
+        return "screen " + string.Join('+', names);
     }
 }
