@@ -38,15 +38,6 @@ internal static class BottleBackdrop
         MeshFactory.Box(next, "Post", new Vector3(0f, 1.3f, 0f), new Vector3(0.5f, 2.6f, 0.5f), Palette.WoodDark);
         MeshFactory.Box(next, "Top", new Vector3(0f, 2.75f, 0f), new Vector3(2.2f, 0.3f, 2.2f), Palette.Sun);
 
-        var bottle = scene.CreateObject("Bottle", shelf);
-        bottle.Transform.LocalPosition = new Vector3(0f, 1.9f, 0f);
-        MeshFactory.Cylinder(bottle, "Body", new Vector3(0f, 0.75f, 0f), new Vector3(0.72f, 1.5f, 0.72f), Palette.Water);
-        MeshFactory.Cylinder(bottle, "Label", new Vector3(0f, 0.8f, 0f), new Vector3(0.74f, 0.5f, 0.74f), Palette.White);
-        MeshFactory.Box(bottle, "Sticker", new Vector3(0f, 0.8f, -0.37f), new Vector3(0.3f, 0.2f, 0.02f), Palette.Coral);
-        MeshFactory.Sphere(bottle, "Shoulder", new Vector3(0f, 1.5f, 0f), new Vector3(0.72f, 0.55f, 0.72f), Palette.Water);
-        MeshFactory.Cylinder(bottle, "Neck", new Vector3(0f, 1.85f, 0f), new Vector3(0.32f, 0.3f, 0.32f), Palette.Water);
-        MeshFactory.Cylinder(bottle, "Cap", new Vector3(0f, 2.06f, 0f), new Vector3(0.38f, 0.18f, 0.38f), Palette.Coral);
-        bottle.RotateBy(new Vector3(0f, 360f, 0f), 9f).SetLoops(-1);
         return root;
     }
 }

@@ -10,6 +10,7 @@ using Zelvorin.Game.content.bottles;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.scenes.ui;
+using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.scenes;
 
@@ -113,6 +114,9 @@ internal sealed class BottleFlipScene
         var bottle = BottleRig.Build(scene, BottleModels.For(BottleItems.Looks));
         bottle.manager = mode;
         bottle.bottleMainMenu = title.BottlePicture;
+        // The bottle itself wakes only with play; the title shows its choice from the start.
+        var chosen = ItemCollectionMgr.Instance?.GetItem(runtime.Store.GetInt(StoredKeys.ItemSelected));
+        if (chosen != null) title.BottlePicture?.SetBottle(chosen, false);
         screens.Shop.Manager.ItemChosen += bottle.SetBottle;
         if (bottle.gControls is GTapControl tap) tap.manager = mode;
         mode.bottle = bottle;

@@ -24,6 +24,8 @@ internal sealed class TitleScreen
     public static readonly Vector2 ShopButtonPosition = new(-450f, -110f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
+    /// <summary>Where the chosen bottle's foot stands: on the top of the backdrop's shelf.</summary>
+    private static readonly Vector2 ChosenBottleFoot = new(60f, -165f);
 
     private TitleScreen(SceneObject group, SceneObject topMenu, SceneObject bottomMenu, UIButton play, UIButton leaderboard,
         UIButton sound, UIImage soundImage, BottleSetter? bottlePicture)
@@ -98,15 +100,15 @@ internal sealed class TitleScreen
         return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture);
     }
 
-    /// <summary>The bottle in use, standing on a soft glow in the middle of the title.</summary>
+    /// <summary>The bottle in use, standing on the backdrop's shelf.</summary>
     private static BottleSetter ChosenBottle(SceneObject group)
     {
-        var holder = UiFactory.Node(group, "ChosenBottle", Middle, new Vector2(0f, -60f), new Vector2(360f, 560f));
+        var holder = UiFactory.Node(group, "ChosenBottle", Middle, ChosenBottleFoot, new Vector2(240f, 380f));
+        UIRect.Of(holder).Pivot = new Vector2(0.5f, 0f);
         var picture = UiFactory.Image(UiFactory.Fill(holder, "Picture"), Palette.White);
         picture.PreserveAspect = true;
         // Nothing shows until the bottle's picture is set.
         picture.PictureOnly = true;
-        holder.ScaleTo(new Vector3(1.04f, 1.04f, 1f), 1.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
         return holder.AddComponent(new BottleSetter { itemImage = picture });
     }
 
