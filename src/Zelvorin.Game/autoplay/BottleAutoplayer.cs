@@ -27,6 +27,8 @@ public sealed class BottleAutoplayer : IAutoplayer
     public const int MovingFrames = 30;
     /// <summary>Longest pause before tapping at a moving target: about one to and fro of a moving platform.</summary>
     public const int LongestPause = 240;
+    /// <summary>How far to the side a moving target must be before a tap, world units: clear of the two decks.</summary>
+    public const float ClearGap = 1.3f;
     /// <summary>Where it taps, as a fraction of the window: low in the middle, clear of the letters and the HUD.</summary>
     public static readonly Vector2 TapPoint = new(0.5f, 0.7f);
 
@@ -106,6 +108,7 @@ public sealed class BottleAutoplayer : IAutoplayer
         var camera = Camera.FindMain(scene)?.Transform.Position ?? Vector3.Zero;
         var arrow = HouseMgr.Instance?.ArrowIndicator?.Transform.Position ?? Vector3.Zero;
         _sinceArrowMoved = Vector3.Distance(arrow, _lastArrow) < StillStep ? Math.Min(_sinceArrowMoved + 1, MovingFrames) : 0;
+        var movesAcross = MathF.Abs(arrow.X - _lastArrow.X) >= StillStep;
         _lastArrow = arrow;
 
         var still = Vector3.Distance(bottle, _lastBottle) < StillStep && Vector3.Distance(camera, _lastCamera) < StillStep;
@@ -123,6 +126,8 @@ public sealed class BottleAutoplayer : IAutoplayer
             _pause--;
             return;
         }
+        // A moving target that has come right over or under the bottle is no jump to try: wait for it to move off.
+        if (movesAcross && MathF.Abs(arrow.X - bottle.X) < ClearGap) return;
         _pause = -1;
         _steady = 0;
         var screen = runtime.Screen;

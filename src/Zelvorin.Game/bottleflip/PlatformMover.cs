@@ -66,6 +66,22 @@ public sealed class PlatformMover : Component
 
     public void MoveLeft() => Leg(false, originPoint.X + SidewaysReach, _moveRight);
 
+    /// <summary>
+    /// The bottle has landed here: the platform stops and glides back to its post with <paramref name="rider"/> on it,
+    /// in <paramref name="seconds"/>. Stopped anywhere along its way, it could hang right over the next platform,
+    /// where no throw can clear its own deck; from its post every jump of the house can be made.
+    /// </summary>
+    public void ReturnToPost(float seconds, SceneObject rider)
+    {
+        Runtime.Tweens.CancelAll(GameObject);
+        if (Vector3.DistanceSquared(Transform.LocalPosition, originPoint) < 1e-8f) return;
+        rider.SetParent(GameObject);
+        GameObject.MoveLocalTo(originPoint, seconds).SetEase(Ease.OutSine).OnComplete(() =>
+        {
+            if (rider.Parent == GameObject) rider.SetParent(null);
+        });
+    }
+
     private void Leg(bool vertical, float target, Action? next)
     {
         Runtime.Tweens.CancelAll(GameObject);

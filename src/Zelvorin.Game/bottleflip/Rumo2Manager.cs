@@ -29,6 +29,10 @@ public sealed class Rumo2Manager : ZGameMode
     public static readonly Vector3 PlainLevelUpHousePosition = new(0f, 0f, 16f);
     public const float FlashSeconds = 0.1f;
     public const float InterstitialPauseSeconds = 1f;
+    /// <summary>How long a moving platform landed on takes back to its post: done before the camera move hands the
+    /// bottle back (a quarter of a second after it starts; 0.075 s while skipping).</summary>
+    public const float ReturnToPostSeconds = 0.2f;
+    public const float SkippingReturnToPostSeconds = 0.07f;
 
     public const string GameOverSequenceName = "GameOverSequence";
     public const string LevelUpSequenceName = "LevelUpSequence";
@@ -148,7 +152,9 @@ public sealed class Rumo2Manager : ZGameMode
             return;
         }
         var landed = curHouse.GetCurrentPlatform(subLevel);
-        StopMoving(landed);
+        // A moving platform landed on goes back to its post, the bottle with it, before the bottle is handed back.
+        var mover = landed.GameObject.GetComponent<PlatformMover>();
+        if (mover != null) mover.ReturnToPost(bottle.isSkipping ? SkippingReturnToPostSeconds : ReturnToPostSeconds, bottle.GameObject);
         if (subLevel + 1 < count) StartMoving(curHouse.GetCurrentPlatform(subLevel + 1));
 
         if (subLevel + 1 > count - 1)
