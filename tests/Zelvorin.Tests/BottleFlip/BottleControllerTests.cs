@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvorin.Engine.Physics3D;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.Tweens;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework;
@@ -64,6 +65,42 @@ public sealed class BottleControllerTests : IDisposable
 
         Assert.Equal(accepted ? BOTTLE_STATE.CHECKING : BOTTLE_STATE.LANDED, Bottle.curState);
         Assert.Equal(accepted ? 1 : 0, _w.Mode.Scores);
+    }
+
+    /// <summary>A bottle that comes to rest without standing (yawed a quarter turn on the target, so the landing test can
+    /// never pass; or resting on a part that is no platform) would wait for ever: after a second at rest it crashes,
+    /// and the retry puts it back.</summary>
+    [Theory]
+    [InlineData(BOTTLE_STATE.LANDED)]
+    [InlineData(BOTTLE_STATE.IN_AIR)]
+    public void A_bottle_lying_still_without_standing_counts_as_a_crash_after_a_second(BOTTLE_STATE lying)
+    {
+        var spawn = _to.GetSpawnPoint().Transform.Position;
+        Bottle.Transform.Position = spawn;
+        Bottle.Transform.EulerAnglesWorld = new Vector3(-90f, 90f, 0f);
+        Bottle.ChangeState(lying);
+        _w.Body.IsKinematic = true;
+
+        _w.Frames(50);
+        Assert.Equal(lying, Bottle.curState);
+        _w.Frames(20);
+        Assert.Equal(BOTTLE_STATE.DEAD, Bottle.curState);
+        _w.Frames(40);
+        Assert.Equal(1, _w.Mode.GameOvers);
+        Assert.Equal(BOTTLE_STATE.GROUNDED, Bottle.curState);
+    }
+
+    [Fact]
+    public void A_bottle_still_moving_is_not_taken_for_lying_still()
+    {
+        // The assisted jump glides the bottle by tweens, with no speed of its own.
+        Bottle.ChangeState(BOTTLE_STATE.IN_AIR);
+        _w.Body.IsKinematic = true;
+        Bottle.GameObject.MoveTo(Bottle.Transform.Position + new Vector3(0f, 3f, 0f), 2f);
+
+        _w.Frames(110);
+
+        Assert.Equal(BOTTLE_STATE.IN_AIR, Bottle.curState);
     }
 
     [Theory]

@@ -6,6 +6,8 @@ using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.bottleflip;
 using Zelvorin.Game.content.settings;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.screens;
+using Zelvorin.Game.shop;
 using Zelvorin.Game.scenes;
 using Zelvorin.Tests.Scenes;
 
@@ -68,6 +70,96 @@ public sealed class BottleFlipSceneTests
         Assert.Equal(start + 1, int.Parse(levels[0].Groups[1].Value));
         Assert.Equal(start + 2, int.Parse(levels[1].Groups[1].Value));
         Assert.Equal(int.Parse(levels[1].Groups[3].Value), world.Runtime.Store.GetInt(StoredKeys.TotalCount));
+    }
+
+    /// <summary>
+    /// The first level's prize pays for a bottle: the unlock and its shop come over the play, their presses never
+    /// reach the bottle, and the next level starts once, when the shop closes, in front of the camera.
+    /// </summary>
+    [Fact]
+    public void An_unlock_leads_through_its_shop_to_one_start_of_the_next_level_and_no_press_on_them_reaches_the_bottle()
+    {
+        using var world = new SceneWorld();
+        world.Runtime.Store.SetInt(StoredKeys.PrivacyOk, 1);
+        world.Runtime.Store.SetInt(StoredKeys.TotalCount, 90);
+        world.OpenGameScene();
+        var game = ZGameMgr.Instance!;
+        var startedLevels = new List<int>();
+        game.OnInitialize += () => startedLevels.Add(game.GetScore());
+        var stack = ScreenStack.Instance!;
+        var bottle = Bottle(world);
+        var report = new StringWriter();
+        var player = Autoplayers.For(GameModeChoice.BottleFlip, 2, 1, report)!;
+        var screensSeen = new HashSet<string>();
+
+        for (var frame = 0; frame < 60 * 300 && !player.Finished; frame++)
+        {
+            player.Feed(world.Runtime);
+            world.Frames(1);
+            if (stack.Top is not { } top) continue;
+            screensSeen.Add(top.ScreenName);
+            if (top.ScreenName is ScreenNames.Unlock or ScreenNames.Shop)
+                Assert.NotEqual(BOTTLE_STATE.IN_AIR, bottle.curState);
+        }
+
+        Assert.True(player.Finished, report.ToString());
+        Assert.Contains("unlocked", report.ToString());
+        Assert.Contains(ScreenNames.Shop, screensSeen);
+        Assert.Equal(startedLevels.Distinct().Count(), startedLevels.Count);
+        var house = HouseMgr.Instance!;
+        Assert.Null(house.GameObject.Parent);
+        Assert.Equal(HouseMgr.HousePosition, house.Transform.Position);
+    }
+
+    [Fact]
+    public void The_title_shows_the_bottle_in_use_the_play_has_home_and_shop_buttons_and_the_banner_names_the_level()
+    {
+        using var world = new SceneWorld();
+        var store = world.Runtime.Store;
+        store.SetInt(StoredKeys.PrivacyOk, 1);
+        store.SetInt(LevelKey, 2);
+        world.OpenGameScene();
+        var items = ItemCollectionMgr.Instance!;
+        items.GetItem(3)!.PurchaseItem(0);
+        world.Runtime.Scene.FindComponent<ShopManager>()!.Initialize(-1);
+        world.Frames(30);
+        var cells = new List<ZShopBtn>();
+        world.Runtime.Scene.FindComponents(cells);
+        cells.Single(c => c.GetData()?.ItemID == 3).Activate();
+        var titlePicture = world.Object("ChosenBottle").GetComponent<BottleSetter>()!.itemImage!;
+        Assert.Same(items.GetItem(3)!.ItemImage, titlePicture.Sprite);
+        world.Runtime.Scene.FindComponent<ShopManager>()!.Close();
+        world.Frames(30);
+
+        world.Click("PlayButton");
+        world.Frames(90);
+        var hud = world.Object("BottleHud");
+        ClickIn(world, hud.FindChild("ShopButton")!);
+        world.Frames(30);
+        Assert.Equal(ScreenNames.Shop, ScreenStack.Instance!.Top?.ScreenName);
+        world.Runtime.Scene.FindComponent<ShopManager>()!.Close();
+        world.Frames(30);
+
+        ClickIn(world, hud.FindChild("HomeButton")!);
+        world.Frames(5);
+        Assert.Equal(ScreenNames.Title, ScreenStack.Instance!.Top?.ScreenName);
+        Assert.False(hud.ActiveSelf);
+        world.Click("PlayButton");
+        world.Frames(5);
+        Assert.True(hud.ActiveSelf);
+
+        HouseMgr.Instance!.RotateAroundHouse();
+        world.Frames(80);
+        Assert.Equal("LEVEL 3", world.Object("LevelCaption").GetComponent<UIText>()!.Text);
+    }
+
+    private static void ClickIn(SceneWorld world, Zelvorin.Engine.Scene.SceneObject button)
+    {
+        var centre = UIRect.Of(button).ScreenRect.Center;
+        world.Runtime.Input.Feed(true, centre);
+        world.Frames(1);
+        world.Runtime.Input.Feed(false, centre);
+        world.Frames(1);
     }
 
     /// <summary>Corner turns leave the pivot turned, so the orbit's post can lie on any side of the house.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.screens;
 using Zelvorin.Tests.Engine;
 
 namespace Zelvorin.Tests.BottleFlip;
@@ -129,6 +130,82 @@ public sealed class Rumo2ManagerTests
         Assert.Equal(700, w.Runtime.Store.GetInt(StoredKeys.TotalCount));
         Assert.Equal(600, w.Mode.GetTargetCount());
         Assert.Equal("700/600", w.CoinsLabel.Text);
+    }
+
+    /// <summary>
+    /// A level started again while a corner turn runs (the house on the turned pivot, the camera move pending): the new
+    /// house is built off the pivot, where a first start builds it, and nothing of the old turn moves it afterwards.
+    /// </summary>
+    [Fact]
+    public void A_house_built_again_during_a_corner_turn_stands_where_a_first_start_puts_it()
+    {
+        using var w = new BottleFlipPlayWorld();
+        w.Start(SixPlatforms());
+        var path = w.House.Path;
+        var corner = path.FindIndex(p => p.isPivot);
+        Assert.True(corner > 0, "the two walls meet at a lettered corner");
+        var fresh = path.ConvertAll(p => p.Transform.Position);
+        for (var k = 1; k < corner; k++)
+        {
+            w.Mode.ZScore(1);
+            w.Seconds(1.2f);
+        }
+        // Landed on the corner: the bottle slides home (0.2 s), then the house swings on the pivot (0.5 s).
+        w.Mode.ZScore(1);
+        w.Seconds(0.4f);
+        Assert.Same(w.Pivot, w.House.House.Parent);
+
+        w.Game.StartGame();
+        w.Seconds(2f);
+
+        Assert.Null(w.House.House.Parent);
+        Assert.Null(w.Bottle.GameObject.Parent);
+        for (var i = 0; i < path.Count; i++)
+            VectorAssert.Near(fresh[i], path[i].Transform.Position, 1e-3f, "platform " + i + ":");
+        AssertOn(w, 0, 1);
+        Assert.Equal(BOTTLE_STATE.GROUNDED, w.Bottle.curState);
+        VectorAssert.Near(path[0].GetSpawnPoint().Transform.Position, w.Bottle.Transform.Position, 1e-3f, "bottle on platform 0:");
+    }
+
+    [Fact]
+    public void No_press_reaches_the_bottle_while_a_screen_is_over_the_play_and_any_press_in_play_launches_it()
+    {
+        using var w = new BottleFlipPlayWorld(rigged: true);
+        w.Start(SixPlatforms());
+        w.Seconds(1f);
+        var screen = w.Runtime.Scene.CreateObject("Shop").AddComponent(new GameScreen { ScreenName = ScreenNames.Shop });
+        void Click()
+        {
+            w.Runtime.Input.Feed(true, new Vector2(270f, 700f));
+            w.House.World.Frames(1);
+            w.Runtime.Input.Feed(false, new Vector2(270f, 700f));
+            w.House.World.Frames(1);
+        }
+
+        Click();
+        Click();
+        Assert.Equal(BOTTLE_STATE.GROUNDED, w.Bottle.curState);
+        Assert.False(w.Bottle.delayInitialized, "not even the release that arms the controls gets through");
+
+        screen.GameObject.SetActive(false);
+        Click();
+        Click();
+        Assert.Equal(BOTTLE_STATE.IN_AIR, w.Bottle.curState);
+    }
+
+    [Fact]
+    public void The_coins_label_counts_towards_the_next_price_and_shows_the_balance_alone_once_every_bottle_is_owned()
+    {
+        using var w = new BottleFlipPlayWorld(storedCoins: 120);
+        Assert.Equal("120/300", w.CoinsLabel.Text);
+        // Coins that reach the wallet by another way (a reward, the other mode) show at once.
+        CoinWallet.Instance!.Add(80);
+        Assert.Equal("200/300", w.CoinsLabel.Text);
+
+        w.Own(w.Items.listOfItems.Count);
+
+        Assert.Equal("200", w.CoinsLabel.Text);
+        Assert.False(w.Mode.CanUnlockBottle());
     }
 
     [Theory]

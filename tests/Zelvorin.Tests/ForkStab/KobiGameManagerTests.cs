@@ -194,6 +194,55 @@ public sealed class KobiGameManagerTests : IDisposable
         Assert.Equal(coins + 1, Mode.GetTotalCount());
     }
 
+    [Fact]
+    public void The_item_chosen_in_the_shop_goes_on_the_fork_which_steps_aside_while_the_shop_is_open()
+    {
+        Open();
+        var items = ItemCollectionMgr.Instance!;
+        items.GetItem(2)!.PurchaseItem(0);
+        var fork = Mode.Hand!;
+        _world.Click("ShopButton");
+        Seconds(0.5f);
+        Assert.Equal(ZGameState.SHOP, ZGameMgr.instance.curState);
+        Assert.Equal(KobiFork.ShopPosition, fork.Transform.LocalPosition);
+
+        var cells = new List<ZShopBtn>();
+        _world.Runtime.Scene.FindComponents(cells);
+        cells.Single(c => c.GetData()?.ItemID == 5).Activate();
+        Assert.Equal(fork.LockedColor, fork.HandSprite!.Color);
+        cells.Single(c => c.GetData()?.ItemID == 2).Activate();
+        Seconds(0.6f);
+        Assert.Same(items.GetItem(2)!.ItemImage, fork.HandSprite.Sprite);
+
+        _world.Runtime.Scene.FindComponent<ShopManager>()!.Close();
+        Seconds(0.6f);
+        Assert.Equal(ZGameState.MAIN_MENU, ZGameMgr.instance.curState);
+        Assert.Equal(KobiFork.RestPosition, fork.Transform.LocalPosition);
+        Assert.Same(items.GetItem(2)!.ItemImage, fork.HandSprite.Sprite);
+        Assert.Equal(Zelvorin.Engine.Rendering.Color.White, fork.HandSprite.Color);
+    }
+
+    [Fact]
+    public void An_unlock_won_in_fork_stab_opens_on_a_bare_stage_and_the_bar_follows_the_balance_after_paying()
+    {
+        Open(coins: 99);
+        _world.Click("PlayButton");
+        Mode.ZScore(1);
+        ZGameMgr.instance.GameOver();
+        Seconds(4f);
+        var unlock = _world.Runtime.Scene.FindComponent<RandomShopUnlockMgr>()!;
+        Assert.True(unlock.unlocking, "the game over hands over to the unlock");
+        Assert.True(Mode.Hand!.Transform.LocalScale.Y > 0f, "the fork stands upright again");
+        Assert.False(Mode.gameOverText!.GameObject.ActiveSelf);
+        Assert.False(Mode.Tray!.GameObject.ActiveSelf);
+
+        unlock.Unlock();
+
+        Assert.Equal(0, CoinWallet.Instance!.Balance);
+        Assert.Equal("0/150 COINS", Mode.scoreLoadingBar!.TextBar!.Text);
+        Assert.True(unlock.Winner!.GetData()!.IsItemPurchased(), "owned from the press on");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
