@@ -311,8 +311,9 @@ public sealed class BottleController : ZSingleton<BottleController>
             }
         }
 
-        // A moving platform stops where it is once the bottle touches it.
-        var mover = other.GetComponentInParent<PlatformMover>();
+        // A moving platform stops where it is once the bottle touches it in a jump. A standing bottle it brushes
+        // past does not stop it: stopped against the bottle, it would stay in the way of every throw.
+        var mover = curState is BOTTLE_STATE.GROUNDED or BOTTLE_STATE.CHECKING ? null : other.GetComponentInParent<PlatformMover>();
         if (mover != null) Runtime.Tweens.CancelAll(mover.GameObject);
         rb.ContinuousCollision = false;
     }

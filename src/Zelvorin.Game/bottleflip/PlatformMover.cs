@@ -42,20 +42,29 @@ public sealed class PlatformMover : Component
         movementType = p_movementType;
     }
 
+    /// <summary>Sets off from wherever it stands; a platform already at the end its first leg heads for (stopped
+    /// there by the bottle) takes the other leg first, rather than stand still for a whole leg.</summary>
     public void StartMoving()
     {
         Runtime.Tweens.CancelAll(GameObject);
+        var at = Transform.LocalPosition;
         if (movementType == 2)
         {
-            if (originPoint.X > 0f) MoveRight();
+            var towardCentre = originPoint.X > 0f;
+            if (AtEnd(at.X, towardCentre ? originPoint.X - SidewaysReach : originPoint.X + SidewaysReach)) towardCentre = !towardCentre;
+            if (towardCentre) MoveRight();
             else MoveLeft();
         }
         else if (movementType == 1)
         {
-            if (originPoint.Y > 0f) MoveDown();
+            var down = originPoint.Y > 0f;
+            if (AtEnd(at.Y, down ? originPoint.Y - VerticalReach : originPoint.Y + VerticalReach)) down = !down;
+            if (down) MoveDown();
             else MoveUp();
         }
     }
+
+    private static bool AtEnd(float at, float end) => MathF.Abs(at - end) < 1e-3f;
 
     public void MoveDown() => Leg(true, originPoint.Y - VerticalReach, _moveUp);
 
