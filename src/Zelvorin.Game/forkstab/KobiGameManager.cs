@@ -263,7 +263,13 @@ public sealed class KobiGameManager : ZGameMode
         scoreUI?.GameObject.SetActive(true);
         var item = ItemCollectionMgr.Instance?.GetItem(Runtime.Store.GetInt(StoredKeys.ItemSelected));
         if (item != null) Hand?.SetCharacter(item, false);
-        Hand?.SetCharacter();
+        // Straight back to rest, upright, from wherever the unlock and the shop left it.
+        if (Hand != null)
+        {
+            var s = Hand.Transform.LocalScale;
+            Hand.Transform.LocalScale = new Vector3(s.X, MathF.Abs(s.Y), s.Z);
+            Hand.Reset(true);
+        }
         Tray?.Initialize(true);
     }
 

@@ -241,6 +241,22 @@ public sealed class KobiGameManagerTests : IDisposable
         Assert.Equal(0, CoinWallet.Instance!.Balance);
         Assert.Equal("0/150 COINS", Mode.scoreLoadingBar!.TextBar!.Text);
         Assert.True(unlock.Winner!.GetData()!.IsItemPurchased(), "owned from the press on");
+
+        // The draw, the reveal, continue, the shop with the winner, and its close starts the next game.
+        Seconds(8.5f);
+        unlock.ContinueFromUnlock();
+        Seconds(1.5f);
+        var shop = _world.Runtime.Scene.FindComponent<ShopManager>()!;
+        Assert.True(shop.isInitialized);
+        shop.Close();
+        Seconds(0.5f);
+        var fork = Mode.Hand!;
+        Assert.Equal(ZGameState.IN_GAME, ZGameMgr.instance.curState);
+        Assert.Equal(KobiFork.RestPosition, fork.Transform.LocalPosition);
+        Assert.True(fork.Transform.LocalScale.Y > 0f);
+        Assert.Same(unlock.Winner!.GetData()!.ItemImage, fork.HandSprite!.Sprite);
+        Assert.False(Mode.gameOverText!.GameObject.ActiveSelf);
+        Assert.True(Mode.Tray!.GameObject.ActiveSelf);
     }
 
     [Theory]
