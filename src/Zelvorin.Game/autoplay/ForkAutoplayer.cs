@@ -29,9 +29,6 @@ public sealed class ForkAutoplayer : IAutoplayer
     public const float RestingStep = 0.003f;
     /// <summary>Frames after which it taps anyway when no roll seems to come under the fork.</summary>
     public const int PatienceFrames = 600;
-    /// <summary>Frames of an empty plate after which it gives up and taps: a roll knocked off the plate is never
-    /// replaced, so the game can only end with a miss.</summary>
-    public const int EmptyPlateFrames = 120;
 
     private readonly int _games;
     private readonly Random _random;
@@ -48,7 +45,6 @@ public sealed class ForkAutoplayer : IAutoplayer
     private float _lastForkY;
     private int _steady;
     private int _waited;
-    private int _emptyFor;
     private float _misjudgement;
 
     public ForkAutoplayer(int games, int seed, TextWriter report)
@@ -101,16 +97,15 @@ public sealed class ForkAutoplayer : IAutoplayer
 
         var target = LookForRestingRollUnder(runtime.Scene, fork, at.X + velocity + _misjudgement)
             && MathF.Abs(velocity) < TrackableStep;
-        _emptyFor = _seenNow.Count == 0 ? _emptyFor + 1 : 0;
         if (_steady < SteadyFrames) return;
         _waited++;
-        if (!target && _waited < PatienceFrames && _emptyFor < EmptyPlateFrames) return;
+        // An empty plate is waited out: the next tray always comes.
+        if (!target && (_waited < PatienceFrames || _seenNow.Count == 0)) return;
 
         var screen = runtime.Screen;
         _hand.Press(new Vector2(screen.Width * 0.5f, screen.Height * 0.6f));
         _steady = 0;
         _waited = 0;
-        _emptyFor = 0;
         _misjudgement = Misjudgement();
     }
 

@@ -41,6 +41,12 @@ public sealed class KobiTray : ZSingleton<KobiTray>
     /// <summary>Scene setting: how far under the plate's top the middle of a roll must drop for it to count as
     /// fallen off, world units; deeper than a roll tipping over the rim reaches.</summary>
     public float fallenDepth = 1f;
+    /// <summary>Scene setting: how far either side of the stage's middle the fork can spear, world units. A roll come
+    /// to rest farther out (the outer columns of the widest trays at their side stops) can never be speared, so it
+    /// leaves the tray as a fallen one does; none by default.</summary>
+    public float reachX = float.PositiveInfinity;
+    /// <summary>A roll moving slower than this, world units a second, has come to rest.</summary>
+    public const float RestingSpeed = 0.05f;
     /// <summary>Rolls of the current tray still to be speared; the mode manager takes one off per point, the tray one
     /// per roll fallen off the plate.</summary>
     public int dumpaCount;
@@ -78,12 +84,18 @@ public sealed class KobiTray : ZSingleton<KobiTray>
     protected override void Update()
     {
         var lowest = PlateTop - fallenDepth;
+        var middle = GameObject.Parent?.Transform.Position.X ?? 0f;
         var lost = false;
-        // Backwards, so a fallen roll can be taken off as it is found; missing rolls are inactive and left alone.
+        // Backwards, so a lost roll can be taken off as it is found; missing rolls are inactive and left alone.
         for (var i = listOfDumpa.Count - 1; i >= 0; i--)
         {
             var roll = listOfDumpa[i];
-            if (!roll.ActiveInHierarchy || roll.Transform.Position.Y > lowest) continue;
+            if (!roll.ActiveInHierarchy) continue;
+            var at = roll.Transform.Position;
+            var fallen = at.Y <= lowest;
+            // Only a roll lying free on the plate (not riding in on the tray) can be out of reach.
+            var outOfReach = roll.Parent == null && MathF.Abs(at.X - middle) > reachX && IsResting(roll);
+            if (!fallen && !outOfReach) continue;
             listOfDumpa.RemoveAt(i);
             ZObjectMgr.PutBack(roll);
             if (dumpaCount > 0) dumpaCount--;
@@ -91,6 +103,12 @@ public sealed class KobiTray : ZSingleton<KobiTray>
         }
         // Told once the list is walked: an answer may lay the next tray or slide this one out.
         if (lost) OnRollsLost?.Invoke();
+    }
+
+    private static bool IsResting(SceneObject roll)
+    {
+        var body = roll.GetComponent<RigidBody2D>();
+        return body == null || body.Velocity.LengthSquared() < RestingSpeed * RestingSpeed;
     }
 
     private IEnumerator InitializeSequence()

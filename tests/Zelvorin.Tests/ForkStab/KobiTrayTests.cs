@@ -139,6 +139,30 @@ public sealed class KobiTrayTests : IDisposable
         Assert.All(rolls.Skip(1), r => Assert.True(r.ActiveSelf && tray.listOfDumpa.Contains(r), "a roll left on the plate went too"));
     }
 
+    /// <summary>The widest trays at their side stops put their outer rolls past the fork's sway: once such a roll has
+    /// come to rest it can never be speared, so it leaves the tray as a fallen one does, and one within reach stays.</summary>
+    [Theory]
+    [InlineData(1f, -0.2f, false)]
+    [InlineData(-1f, -0.2f, false)]
+    [InlineData(1f, 0.3f, true)]
+    [InlineData(-1f, 0.3f, true)]
+    public void A_roll_come_to_rest_beyond_the_forks_reach_leaves_the_tray(float side, float pastReach, bool leaves)
+    {
+        LayTrayOf(1);
+        var tray = _play.Tray;
+        var roll = tray.listOfDumpa[0];
+        var count = tray.dumpaCount;
+        var x = side * (ForkStabStage.ForkReach + pastReach);
+        // The plate goes under it, so it rests there rather than falling.
+        tray.Transform.Position = tray.Transform.Position with { X = x };
+        roll.Transform.Position = new Vector3(x, RestingY, roll.Transform.Position.Z);
+        _play.Seconds(1.5f);
+
+        Assert.Equal(leaves, !tray.listOfDumpa.Contains(roll));
+        Assert.Equal(leaves ? count - 1 : count, tray.dumpaCount);
+        Assert.True(roll.Transform.Position.Y > ForkStabStage.PlateTop - 0.5f, "it lay on the plate, not under it");
+    }
+
     [Fact]
     public void Rolls_missing_from_a_tray_stay_listed_but_do_not_keep_it_from_being_cleared_when_the_rest_fall()
     {

@@ -48,6 +48,7 @@ public static class ForkStabRig
             TrayParent = holder,
             SpawnPoint = spawn,
             fallenDepth = ForkStabStage.FallenDepth,
+            reachX = ForkStabStage.ForkReach,
         });
     }
 

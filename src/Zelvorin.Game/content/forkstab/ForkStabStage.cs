@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zelvorin.Game.forkstab;
 
 namespace Zelvorin.Game.content.forkstab;
 
@@ -13,9 +14,13 @@ public static class ForkStabStage
     /// <summary>Sway amplitude of the fork, world units (the fork's <c>magnitude</c>).</summary>
     public const float SwayMagnitude = 2.5f;
 
+    /// <summary>How far out a roll's middle can lie and still be speared: the sway, half the spearing collider and
+    /// half a roll. Rolls beyond it leave the tray once they come to rest.</summary>
+    public static float ForkReach => SwayMagnitude + StabColliderSize.X * 0.5f + RollColliderSize.X * 0.5f * KobiTray.RollScale;
+
     /// <summary>Orthographic camera looking along +z: 11 units tall, so a 9:16 window shows x within ±3.1, the whole
     /// sway and every roll the fork can reach (the outer columns of the widest trays at their side stops run off the
-    /// edge, out of reach anyway), with the plate a seventh of the way up and the fork's tips at its highest rest.</summary>
+    /// edge, out of reach; the tray lets them go), with the plate a seventh of the way up and the fork's tips at its highest rest.</summary>
     public static readonly Vector3 CameraPosition = new(0f, 0.9f, -10f);
     public const float CameraOrthographicSize = 5.5f;
 
