@@ -29,13 +29,7 @@ public class BottleFallBenchmark
     public void Setup()
     {
         _runtime = new Runtime(new RuntimeOptions { Seed = 1 });
-        BottleFlipContent.Register(_runtime);
-        var house = _runtime.Scene.CreateObject("House");
-        house.AddComponent<HouseMgr>();
-        _runtime.Scene.CreateObject(HouseGenerator.CenterPointName, house);
-        var generator = HouseGenerator.Instance!;
-        generator.houseParent = house;
-        BottleFlipContent.Configure(_runtime, TuningManager.Instance!, generator);
+        var generator = BenchHouse.Generator(_runtime);
         generator.Initialize();
 
         _bottle = BottleRig.Build(_runtime.Scene, BottleModels.For(BottleItems.Looks));

@@ -19,13 +19,7 @@ public class HouseBuildBenchmark
     public void Setup()
     {
         _runtime = new Runtime(new RuntimeOptions { Seed = 1 });
-        BottleFlipContent.Register(_runtime);
-        var house = _runtime.Scene.CreateObject("House");
-        house.AddComponent<HouseMgr>();
-        _runtime.Scene.CreateObject(HouseGenerator.CenterPointName, house);
-        _generator = HouseGenerator.Instance!;
-        _generator.houseParent = house;
-        BottleFlipContent.Configure(_runtime, TuningManager.Instance!, _generator);
+        _generator = BenchHouse.Generator(_runtime);
         // The first build fills the pools; measured builds reuse them.
         _generator.Initialize();
         _runtime.Tick(1f / 60f);
