@@ -146,9 +146,9 @@ public sealed class AudioSourceTests : IDisposable
         }
         silent.Audio.Advance(Frame);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) silent.Audio.Advance(Frame);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OnThisThread(() =>
+        {
+            for (var i = 0; i < 120; i++) silent.Audio.Advance(Frame);
+        }));
     }
 }

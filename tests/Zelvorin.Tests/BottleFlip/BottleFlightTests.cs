@@ -115,11 +115,12 @@ public sealed class BottleFlightTests : IDisposable
         _w.Frame(true);
         _w.Frame(true);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++) _w.Frame(true);
-        _w.Frame(false);
-        for (var i = 0; i < 20; i++) _w.Frame(false);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.OnThisThread(() =>
+        {
+            for (var i = 0; i < 20; i++) _w.Frame(true);
+            _w.Frame(false);
+            for (var i = 0; i < 20; i++) _w.Frame(false);
+        });
 
         Assert.Equal(BOTTLE_STATE.IN_AIR, _w.Bottle.curState);
         Assert.Equal(0, allocated);

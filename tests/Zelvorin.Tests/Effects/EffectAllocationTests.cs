@@ -30,9 +30,7 @@ public sealed class EffectAllocationTests
         lights.StartAnimating(lightsAnimType);
 
         world.Frames(60);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Frames(300); // more than one whole heartbeat, callbacks and rest included
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.OnThisThread(() => world.Frames(300)); // more than one whole heartbeat, callbacks and rest included
 
         Assert.Equal(0, allocated);
     }

@@ -53,9 +53,7 @@ public sealed class TweenAllocationTests
         }
 
         world.Frames(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Frames(240);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.OnThisThread(() => world.Frames(240));
 
         Assert.Equal(0, allocated);
         Assert.True(restarters[0].Dips > 20, "the restarted tweens did not run to their ends");

@@ -47,8 +47,6 @@ public sealed class UIAllocationTests
         }
 
         Frames();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.OnThisThread(Frames));
     }
 }
