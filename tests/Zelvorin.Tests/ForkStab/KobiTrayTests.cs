@@ -194,11 +194,7 @@ public sealed class KobiTrayTests : IDisposable
         // A roll left to fall for ever would keep the physics sweeping it, which makes garbage every step.
         _play.Seconds(3f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _play.World.Frames(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.OnThisThread(() => _play.World.Frames(120)));
     }
 
     [Fact]
