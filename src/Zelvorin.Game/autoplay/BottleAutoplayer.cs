@@ -27,6 +27,8 @@ public sealed class BottleAutoplayer : IAutoplayer
     public const int MovingFrames = 30;
     /// <summary>Longest pause before tapping at a moving target: about one to and fro of a moving platform.</summary>
     public const int LongestPause = 240;
+    /// <summary>Frames a moving platform takes over each leg of its way.</summary>
+    public const int LegFrames = (int)(PlatformMover.LegSeconds * 60f);
     /// <summary>How far to the side a moving target must be before a tap, world units: clear of the two decks.</summary>
     public const float ClearGap = 1.3f;
     /// <summary>Where it taps, as a fraction of the window: low in the middle, clear of the letters and the HUD.</summary>
@@ -50,6 +52,13 @@ public sealed class BottleAutoplayer : IAutoplayer
     private int _sinceArrowMoved = MovingFrames;
     /// <summary>Frames still to wait before tapping at a moving target; -1 when no pause is running.</summary>
     private int _pause = -1;
+    private long _frame;
+    /// <summary>The frame the target last turned back on its way; far in the past until one is seen.</summary>
+    private long _lastTurnFrame = -LongestPause;
+    private float _lastStepSign;
+    /// <summary>Turns of the target seen since it last set off; frames spent waiting for them.</summary>
+    private int _turnsSeen;
+    private int _watchedForTurns;
 
     public BottleAutoplayer(int levels, int seed, TextWriter report)
     {
@@ -109,7 +118,9 @@ public sealed class BottleAutoplayer : IAutoplayer
         var arrow = HouseMgr.Instance?.ArrowIndicator?.Transform.Position ?? Vector3.Zero;
         _sinceArrowMoved = Vector3.Distance(arrow, _lastArrow) < StillStep ? Math.Min(_sinceArrowMoved + 1, MovingFrames) : 0;
         var movesAcross = MathF.Abs(arrow.X - _lastArrow.X) >= StillStep;
+        NoteTurn(arrow - _lastArrow);
         _lastArrow = arrow;
+        _frame++;
 
         var still = Vector3.Distance(bottle, _lastBottle) < StillStep && Vector3.Distance(camera, _lastCamera) < StillStep;
         _steady = still ? _steady + 1 : 0;
@@ -120,18 +131,66 @@ public sealed class BottleAutoplayer : IAutoplayer
             _pause = -1;
             return;
         }
-        if (_pause < 0 && _sinceArrowMoved < MovingFrames) _pause = _random.Next(LongestPause);
-        if (_pause > 0)
+        var moving = _sinceArrowMoved < MovingFrames;
+        // Legs are timed from the platform's start, which every retry makes again: only two turns seen since then
+        // (full legs on both sides of the next one) tell when it turns.
+        if (moving && _turnsSeen < 2 && _watchedForTurns++ < 3 * LegFrames) return;
+        if (moving && _turnsSeen >= 2 && _frame - _lastTurnFrame < LongestPause)
         {
-            _pause--;
-            return;
+            // A target seen turning is met as a person learns to: thrown half a flight before it turns back, it is
+            // where the throw aims when the bottle comes down; and only from the turn away from the bottle.
+            if (!HalfAFlightBeforeTheTurn(runtime, bottleController, bottle) || MathF.Abs(arrow.X - bottle.X) < ClearGap) return;
         }
-        // A moving target that has come right over or under the bottle is no jump to try: wait for it to move off.
-        if (movesAcross && MathF.Abs(arrow.X - bottle.X) < ClearGap) return;
+        else
+        {
+            if (_pause < 0 && moving) _pause = _random.Next(LongestPause);
+            if (_pause > 0)
+            {
+                _pause--;
+                return;
+            }
+            // A moving target that has come right over or under the bottle is no jump to try: wait for it to move off.
+            if (movesAcross && MathF.Abs(arrow.X - bottle.X) < ClearGap) return;
+        }
         _pause = -1;
         _steady = 0;
+        _turnsSeen = 0;
+        _watchedForTurns = 0;
         var screen = runtime.Screen;
         _hand.Press(new Vector2(screen.Width * TapPoint.X, screen.Height * TapPoint.Y));
+    }
+
+    /// <summary>Notes the frame the target turned back: its step along its way changed sign.</summary>
+    private void NoteTurn(Vector3 step)
+    {
+        // The arrow moving on to the next platform is no turn: the count starts again.
+        if (step.LengthSquared() > 0.25f)
+        {
+            _turnsSeen = 0;
+            _watchedForTurns = 0;
+            _lastStepSign = 0;
+            return;
+        }
+        var along = MathF.Abs(step.X) >= MathF.Abs(step.Y) ? step.X : step.Y;
+        if (MathF.Abs(along) < StillStep * 0.5f) return;
+        var sign = MathF.Sign(along);
+        if (_lastStepSign != 0 && sign != _lastStepSign)
+        {
+            _lastTurnFrame = _frame;
+            _turnsSeen++;
+        }
+        _lastStepSign = sign;
+    }
+
+    /// <summary>Whether now is half a flight before the target's next turn: its legs take <see cref="LegFrames"/>.</summary>
+    private bool HalfAFlightBeforeTheTurn(Runtime runtime, BottleController bottle, Vector3 from)
+    {
+        var target = bottle.nextPlatform;
+        if (target == null) return true;
+        var flight = GTapControl.Calculate(from, target.Transform.Position, runtime.Physics3D.Gravity.Y, out _).timeToTarget;
+        var lead = (int)MathF.Round(flight * 0.5f * 60f);
+        var sinceTurn = (_frame - _lastTurnFrame) % LegFrames;
+        return sinceTurn == ((LegFrames - lead) % LegFrames + LegFrames) % LegFrames;
     }
 
     private void Report(Runtime runtime)
