@@ -180,9 +180,12 @@ internal sealed class BottleFlipScene
         var home = UiFactory.Button(homeObj, UiFactory.Image(homeObj, Palette.White, sprite: _art.Home));
         mode.homeBtn = homeObj;
         var hud = _hud;
+        // Over the house the title shows without the shelf the bottle's picture stands on, so without the picture.
+        var picture = title.BottlePicture?.GameObject;
         home.OnClick += () =>
         {
             hud.SetActive(false);
+            picture?.SetActive(false);
             title.Group.SetActive(true);
         };
     }

@@ -16,8 +16,8 @@ namespace Zelvorin.Game.shop;
 /// unlock. The prize shrinks by 2 coins per failed try, down to 10.
 /// <para>
 /// The banners live in <see cref="ResultGroup"/>, shown when the screen starts and hidden when the next game
-/// starts (the scene points the game manager's start at <see cref="HideResultScreen"/>), which on the unlock path
-/// happens behind the unlock screen.
+/// starts (the scene points the game manager's start at <see cref="HideResultScreen"/>) or when the screen's own
+/// object goes (the house's reset as the unlock covers the level); the group is the screen over the play meanwhile.
 /// </para>
 /// </summary>
 public sealed class ResultScreen : Component
