@@ -56,6 +56,10 @@ public sealed class BottleAutoplayer : IAutoplayer
     /// <summary>The frame the target last turned back on its way; far in the past until one is seen.</summary>
     private long _lastTurnFrame = -LongestPause;
     private float _lastStepSign;
+    /// <summary>The jump being tried (platform and level) and how many throws it has had.</summary>
+    private int _platform = -1;
+    private int _level = -1;
+    private int _triesHere;
     /// <summary>Turns of the target seen since it last set off; frames spent waiting for them.</summary>
     private int _turnsSeen;
     private int _watchedForTurns;
@@ -90,6 +94,12 @@ public sealed class BottleAutoplayer : IAutoplayer
         if (top == null)
         {
             if (_finishedLevel > 0) Report(runtime);
+            if (mode.subLevel != _platform || mode.curLevel != _level)
+            {
+                _platform = mode.subLevel;
+                _level = mode.curLevel;
+                _triesHere = 0;
+            }
             WatchAndTap(runtime, bottle);
             return;
         }
@@ -134,8 +144,11 @@ public sealed class BottleAutoplayer : IAutoplayer
         var moving = _sinceArrowMoved < MovingFrames;
         // Legs are timed from the platform's start, which every retry makes again: only two turns seen since then
         // (full legs on both sides of the next one) tell when it turns.
-        if (moving && _turnsSeen < 2 && _watchedForTurns++ < 3 * LegFrames) return;
-        if (moving && _turnsSeen >= 2 && _frame - _lastTurnFrame < LongestPause)
+        // Every other try at the same jump it goes by a pause of its own instead, so a timing that fails there is
+        // not tried for ever.
+        var timed = moving && _triesHere % 2 == 0;
+        if (timed && _turnsSeen < 2 && _watchedForTurns++ < 3 * LegFrames) return;
+        if (timed && _turnsSeen >= 2 && _frame - _lastTurnFrame < LongestPause)
         {
             // A target seen turning is met as a person learns to: thrown half a flight before it turns back, it is
             // where the throw aims when the bottle comes down; and only from the turn away from the bottle.
@@ -156,6 +169,7 @@ public sealed class BottleAutoplayer : IAutoplayer
         _steady = 0;
         _turnsSeen = 0;
         _watchedForTurns = 0;
+        _triesHere++;
         var screen = runtime.Screen;
         _hand.Press(new Vector2(screen.Width * TapPoint.X, screen.Height * TapPoint.Y));
     }
