@@ -29,6 +29,8 @@ public sealed class Rumo2Manager : ZGameMode
     public static readonly Vector3 PlainLevelUpHousePosition = new(0f, 0f, 16f);
     public const float FlashSeconds = 0.1f;
     public const float InterstitialPauseSeconds = 1f;
+    /// <summary>The highest level index kept: far past any player, and its label and the next index still fit.</summary>
+    public const int MaxLevel = 999_999;
     /// <summary>How long a moving platform landed on takes back to its post: done before the camera move hands the
     /// bottle back (a quarter of a second after it starts; 0.075 s while skipping).</summary>
     public const float ReturnToPostSeconds = 0.2f;
@@ -77,7 +79,7 @@ public sealed class Rumo2Manager : ZGameMode
 
     protected override void Awake()
     {
-        curLevel = Runtime.Store.GetInt(leaderboardData.saveName);
+        curLevel = StoredRange.Read(Runtime, leaderboardData.saveName, 0, MaxLevel);
         SetText(curLevelText, LevelLabel());
         // The label follows the balance and the price wherever they change.
         if (Wallet != null) Wallet.Changed += OnBalanceChanged;
@@ -198,7 +200,7 @@ public sealed class Rumo2Manager : ZGameMode
     public override void ZAddCoins(int p_addCoins) => Wallet?.Add(p_addCoins);
 
     /// <summary>The stored level, which is also this mode's best.</summary>
-    public override int ZGetHighScore() => Runtime.Store.GetInt(leaderboardData.saveName);
+    public override int ZGetHighScore() => StoredRange.Read(Runtime, leaderboardData.saveName, 0, MaxLevel);
 
     public override int ZGetScore() => curLevel;
 
@@ -242,7 +244,8 @@ public sealed class Rumo2Manager : ZGameMode
     /// <summary>Counts the level as completed and stores it.</summary>
     public void SaveLevelUp()
     {
-        curLevel++;
+        // Held at the top rather than wrapped round to a level that does not exist.
+        curLevel = Math.Min(curLevel + 1, MaxLevel);
         Runtime.Store.SetInt(leaderboardData.saveName, curLevel);
     }
 

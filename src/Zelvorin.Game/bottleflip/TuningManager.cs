@@ -36,6 +36,11 @@ public sealed class TuningManager : ZSingleton<TuningManager>
     public TuningData GetTuningLevel(int p_level)
     {
         Runtime.Log.Info("--------------Fetching Level: " + p_level);
+        if (p_level < 0)
+        {
+            Runtime.Log.Warning("TuningManager: no level " + p_level + "; the first is played");
+            p_level = 0;
+        }
         if (p_level < listOfGameTuning.Count - 1)
         {
             Runtime.Log.Info("Normal Game Tuning");

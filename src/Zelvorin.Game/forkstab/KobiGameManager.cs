@@ -144,7 +144,7 @@ public sealed class KobiGameManager : ZGameMode
 
     public override int ZGetScore() => score;
 
-    public override int ZGetHighScore() => Runtime.Store.GetInt(leaderboardData.saveName);
+    public override int ZGetHighScore() => StoredRange.Read(Runtime, leaderboardData.saveName, 0, int.MaxValue);
 
     public override void ZGameOver()
     {

@@ -13,7 +13,11 @@ public sealed class ItemCollectionMgr : ZSingleton<ItemCollectionMgr>
     {
         for (var i = 0; i < listOfItems.Count; i++)
             if (listOfItems[i].ItemID == p_idx) return listOfItems[i];
-        if (listOfItems.Count > 0) return listOfItems[0];
+        if (listOfItems.Count > 0)
+        {
+            Runtime.Log.Warning("ItemCollectionMgr: no item " + p_idx + "; the first is used");
+            return listOfItems[0];
+        }
         Runtime.Log.Error("ItemCollectionMgr: there are no items to answer id " + p_idx + " with");
         return null;
     }

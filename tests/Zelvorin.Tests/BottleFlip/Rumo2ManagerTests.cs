@@ -193,6 +193,25 @@ public sealed class Rumo2ManagerTests
         Assert.Equal(BOTTLE_STATE.IN_AIR, w.Bottle.curState);
     }
 
+    /// <summary>An edited store: a level below the first threw in the level look-up, one at the top of the range
+    /// wrapped round at the next level up; both are held to the levels there are.</summary>
+    [Theory]
+    [InlineData(-7, 0, "LEVEL 1")]
+    [InlineData(2147483646, Rumo2Manager.MaxLevel, "LEVEL 1000000")]
+    public void A_stored_level_out_of_range_plays_the_nearest_level_there_is(int stored, int played, string label)
+    {
+        using var w = new BottleFlipPlayWorld(storedLevel: stored);
+        w.Game.StartGame();
+        w.Seconds(1f);
+
+        Assert.Equal(played, w.Mode.curLevel);
+        Assert.Equal(label, w.LevelLabel.Text);
+        Assert.True(w.House.Path.Count >= 2, "a house was built");
+        AssertOn(w, 0, 1);
+        w.Mode.SaveLevelUp();
+        Assert.InRange(w.Mode.curLevel, 0, Rumo2Manager.MaxLevel);
+    }
+
     [Fact]
     public void The_coins_label_counts_towards_the_next_price_and_shows_the_balance_alone_once_every_bottle_is_owned()
     {
