@@ -53,13 +53,33 @@ public class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData("/xdg", "/xdg/zelvorin")]
-    [InlineData("relative/dir", "/home/player/.local/share/zelvorin")] // a relative XDG_DATA_HOME is ignored
-    [InlineData("", "/home/player/.local/share/zelvorin")]
-    public void The_data_folder_follows_XDG_DATA_HOME(string xdg, string expected)
+    [InlineData("/xdg", "/home/player", "/xdg/zelvorin")]
+    [InlineData("relative/dir", "/home/player", "/home/player/.local/share/zelvorin")] // a relative XDG_DATA_HOME is passed over
+    [InlineData("", "/home/player", "/home/player/.local/share/zelvorin")]
+    [InlineData(null, "/home/player", "/home/player/.local/share/zelvorin")]
+    [InlineData("/xdg", "", "/xdg/zelvorin")]
+    [InlineData(null, null, null)]
+    [InlineData(null, "", null)]
+    [InlineData(null, ".", null)]
+    [InlineData("relative/dir", "home/player", null)]
+    public void The_data_folder_follows_XDG_DATA_HOME_then_an_absolute_HOME(string? xdg, string? home, string? expected)
     {
-        var dir = CommandLineParser.DefaultDataDirectory(n => n == "XDG_DATA_HOME" ? xdg : Env(n));
-        Assert.Equal(expected, dir);
+        Func<string, string?> env = name => name switch { "XDG_DATA_HOME" => xdg, "HOME" => home, _ => null };
+        var (options, error) = CommandLineParser.Parse(Array.Empty<string>(), env);
+        Assert.Equal(expected, options?.DataDirectory);
+        if (expected == null) Assert.Contains("give --data-dir DIR", error);
+
+        // --data-dir needs neither, and help prints without a data folder.
+        Assert.Equal("/tmp/z", CommandLineParser.Parse(new[] { "--data-dir", "/tmp/z" }, env).Options?.DataDirectory);
+        Assert.NotNull(CommandLineParser.Parse(new[] { "--help" }, env).Options);
+    }
+
+    [Fact]
+    public void Help_tells_where_the_data_lives()
+    {
+        var help = CommandLineParser.Help(Parse("--help").DataDirectory);
+        Assert.Contains(CommandLineParser.DataFolderRule, help);
+        Assert.Contains("data folder: /home/player/.local/share/zelvorin", help);
     }
 
     [Theory]
@@ -85,6 +105,21 @@ public class CommandLineParserTests
         var (options, error) = CommandLineParser.Parse(args, Env);
         Assert.Null(options);
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void A_run_names_its_data_folder_in_the_log()
+    {
+        var dir = Directory.CreateTempSubdirectory("zelvorin-cli-").FullName;
+        var stderr = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(0, Zelvorin.Desktop.Program.Main(new[] { "--headless", "--frames", "1", "--data-dir", dir }));
+        }
+        finally { Console.SetError(previous); }
+        Assert.Contains("Data folder: " + dir + Environment.NewLine, stderr.ToString());
     }
 
     [Fact]
