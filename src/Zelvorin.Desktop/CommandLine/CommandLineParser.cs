@@ -43,7 +43,10 @@ public static class CommandLineParser
             if (colon <= 0 || colon == v.Length - 1
                 || !long.TryParse(v.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame <= 0)
                 return "--screenshot takes FRAME:PATH with a positive frame, not '" + v + "'";
-            o.Screenshots.Add(new ScreenshotRequest(frame, v[(colon + 1)..]));
+            var path = v[(colon + 1)..];
+            if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                return "--screenshot saves PNG pictures: the path must end in .png, not '" + path + "'";
+            o.Screenshots.Add(new ScreenshotRequest(frame, path));
             return null;
         }),
         new("--stats", null, "print frame statistics at exit", static (o, _) => Set(() => o.Stats = true)),
@@ -79,6 +82,10 @@ public static class CommandLineParser
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         var options = new CommandLineOptions();
+        // Arguments arrive as bytes; .NET turns what is not UTF-8 into U+FFFD, which would quietly name another folder.
+        foreach (var arg in args)
+            if (arg.Contains('\uFFFD'))
+                return (null, "'" + arg + "' is not valid UTF-8 text (its unreadable bytes show as \uFFFD); give it in UTF-8");
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -103,6 +110,9 @@ public static class CommandLineParser
 
         if (options.Headless && options.Frames == null && options.Autoplay == null && !options.Help)
             return (null, "--headless needs --frames N or --autoplay N");
+        foreach (var shot in options.Screenshots)
+            if (shot.Frame > options.Frames)
+                return (null, "--screenshot " + shot.Frame + ":" + shot.Path + " is past the last frame (--frames " + options.Frames + ")");
         if (options.DataDirectory.Length == 0)
         {
             var (directory, error) = DefaultDataDirectory(environment);

@@ -42,14 +42,14 @@ public class CommandLineParserTests
     public void Every_option_is_read()
     {
         var o = Parse("--mode", "fork", "--data-dir", "/tmp/z", "--dev", "--headless", "--frames", "240", "--seed=-7",
-            "--screenshot", "60:/tmp/a.png", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5");
+            "--screenshot", "60:/tmp/a.PNG", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5");
         Assert.Equal(PlayMode.Fork, o.Mode);
         Assert.Equal("/tmp/z", o.DataDirectory);
         Assert.True(o.DeveloperKeys && o.Headless && o.Stats);
         Assert.Equal(240, o.Frames);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(5, o.Autoplay);
-        Assert.Equal(new[] { new ScreenshotRequest(60, "/tmp/a.png"), new ScreenshotRequest(240, "/tmp/out/b:c.png") }, o.Screenshots);
+        Assert.Equal(new[] { new ScreenshotRequest(60, "/tmp/a.PNG"), new ScreenshotRequest(240, "/tmp/out/b:c.png") }, o.Screenshots);
     }
 
     [Theory]
@@ -105,6 +105,21 @@ public class CommandLineParserTests
         var (options, error) = CommandLineParser.Parse(args, Env);
         Assert.Null(options);
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Theory]
+    [InlineData("past the last frame", "--frames", "10", "--screenshot", "11:/tmp/a.png")]
+    [InlineData("past the last frame", "--screenshot", "11:/tmp/a.png", "--frames", "10")]
+    [InlineData("must end in .png", "--screenshot", "60:/tmp/a.jpg")]
+    [InlineData("must end in .png", "--screenshot", "60:/tmp/png")]
+    [InlineData("not valid UTF-8", "--data-dir", "/tmp/caf\uFFFD")]
+    [InlineData("not valid UTF-8", "--data-dir=/tmp/\uFFFD")]
+    [InlineData("not valid UTF-8", "--screenshot", "1:/tmp/\uFFFD.png")]
+    public void Options_that_would_go_wrong_later_are_refused_with_the_reason(string reason, params string[] args)
+    {
+        var (options, error) = CommandLineParser.Parse(args, Env);
+        Assert.Null(options);
+        Assert.Contains(reason, error);
     }
 
     [Fact]
