@@ -20,7 +20,7 @@ public static class Program
         }
         if (options.Help)
         {
-            Console.Write(CommandLineParser.Help());
+            Console.Write(CommandLineParser.Help(options.DataDirectory));
             return 0;
         }
 
@@ -36,6 +36,7 @@ public static class Program
         }
 
         var log = new ConsoleLogSink();
+        log.Write(LogLevel.Info, "Data folder: " + options.DataDirectory);
         return options.Headless
             ? HeadlessHost.Run(options, RegisterScenes, log, autoplayer)
             : WindowHost.Run(options, RegisterScenes, log, autoplayer);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Zelvorin.Desktop.CommandLine;
 
@@ -42,7 +43,10 @@ public static class CommandLineParser
             if (colon <= 0 || colon == v.Length - 1
                 || !long.TryParse(v.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame <= 0)
                 return "--screenshot takes FRAME:PATH with a positive frame, not '" + v + "'";
-            o.Screenshots.Add(new ScreenshotRequest(frame, v[(colon + 1)..]));
+            var path = v[(colon + 1)..];
+            if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                return "--screenshot saves PNG pictures: the path must end in .png, not '" + path + "'";
+            o.Screenshots.Add(new ScreenshotRequest(frame, path));
             return null;
         }),
         new("--stats", null, "print frame statistics at exit", static (o, _) => Set(() => o.Stats = true)),
@@ -53,15 +57,21 @@ public static class CommandLineParser
         "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] [--autoplay N] " +
         "[--screenshot FRAME:PATH]... [--stats] [--help]";
 
-    /// <summary>One line per option, for --help.</summary>
-    public static string Help()
+    public const string DataFolderRule =
+        "settings and shares live in --data-dir DIR, else $XDG_DATA_HOME/zelvorin, else $HOME/.local/share/zelvorin " +
+        "(a relative or empty XDG_DATA_HOME is passed over; a relative or empty HOME needs --data-dir)";
+
+    /// <summary>One line per option, for --help, then where the data lives: the rule and this run's folder when known.</summary>
+    public static string Help(string dataDirectory)
     {
-        var lines = new System.Text.StringBuilder(Usage).AppendLine().AppendLine();
+        var lines = new StringBuilder(Usage).AppendLine().AppendLine();
         foreach (var row in Rows)
         {
             var left = row.ValueName == null ? row.Name : row.Name + " " + row.ValueName;
             lines.Append("  ").Append(left.PadRight(26)).AppendLine(row.Help);
         }
+        lines.AppendLine().AppendLine(DataFolderRule);
+        if (dataDirectory.Length > 0) lines.Append("data folder: ").AppendLine(dataDirectory);
         return lines.ToString();
     }
 
@@ -72,6 +82,10 @@ public static class CommandLineParser
     public static (CommandLineOptions? Options, string? Error) Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         var options = new CommandLineOptions();
+        // Arguments arrive as bytes; .NET turns what is not UTF-8 into U+FFFD, which would quietly name another folder.
+        foreach (var arg in args)
+            if (arg.Contains('\uFFFD'))
+                return (null, "'" + arg + "' is not valid UTF-8 text (its unreadable bytes show as \uFFFD); give it in UTF-8");
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -96,18 +110,33 @@ public static class CommandLineParser
 
         if (options.Headless && options.Frames == null && options.Autoplay == null && !options.Help)
             return (null, "--headless needs --frames N or --autoplay N");
-        if (options.DataDirectory.Length == 0) options.DataDirectory = DefaultDataDirectory(environment);
+        foreach (var shot in options.Screenshots)
+            if (shot.Frame > options.Frames)
+                return (null, "--screenshot " + shot.Frame + ":" + shot.Path + " is past the last frame (--frames " + options.Frames + ")");
+        if (options.DataDirectory.Length == 0)
+        {
+            var (directory, error) = DefaultDataDirectory(environment);
+            // Help still prints without a data folder; it names the rule and the way out.
+            if (directory == null && !options.Help) return (null, error);
+            options.DataDirectory = directory ?? "";
+        }
         return (options, null);
     }
 
-    /// <summary>$XDG_DATA_HOME/zelvorin, else ~/.local/share/zelvorin.</summary>
-    public static string DefaultDataDirectory(Func<string, string?> environment)
+    /// <summary>
+    /// $XDG_DATA_HOME/zelvorin, else $HOME/.local/share/zelvorin. A relative or empty HOME would put the data under
+    /// whatever folder the game is started from, so it gives the reason instead of a folder.
+    /// </summary>
+    public static (string? Directory, string? Error) DefaultDataDirectory(Func<string, string?> environment)
     {
         var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zelvorin");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return (Path.Combine(xdg, "zelvorin"), null);
         var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "zelvorin");
+        if (string.IsNullOrEmpty(home))
+            return (null, "no data folder: HOME is not set or empty and XDG_DATA_HOME is not an absolute folder; give --data-dir DIR");
+        if (!Path.IsPathRooted(home))
+            return (null, "no data folder: HOME is the relative path '" + home + "' and XDG_DATA_HOME is not an absolute folder; give --data-dir DIR");
+        return (Path.Combine(home, ".local", "share", "zelvorin"), null);
     }
 
     private static string? Set(Action apply)

@@ -6,19 +6,22 @@ namespace Zelvorin.Desktop.Platform;
 
 /// <summary>
 /// Opens web addresses in the desktop's browser. Only absolute http and https addresses with a host pass; they are
-/// handed over in their escaped form as a single argument of the system's opener (xdg-open, open, explorer),
-/// started directly, never through a shell. Anything else is refused with a log line.
+/// handed over in their escaped form as a single argument of the system's opener (xdg-open from PATH's absolute
+/// folders, open, explorer), started by absolute path, never through a shell. Anything else is refused with a log line.
 /// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
 {
     private readonly GameLog _log;
     private readonly Action<ProcessStartInfo> _start;
+    private readonly Func<string, string?> _environment;
 
     /// <param name="start">Starts the opener; tests pass their own to see what would run.</param>
-    public DesktopUrlOpener(GameLog log, Action<ProcessStartInfo>? start = null)
+    /// <param name="environment">Reads environment variables (PATH); the process's own when null.</param>
+    public DesktopUrlOpener(GameLog log, Action<ProcessStartInfo>? start = null, Func<string, string?>? environment = null)
     {
         _log = log;
         _start = start ?? (static info => Process.Start(info)?.Dispose());
+        _environment = environment ?? Environment.GetEnvironmentVariable;
     }
 
     public void OpenUrl(string url)
@@ -28,7 +31,13 @@ public sealed class DesktopUrlOpener : IUrlOpener
             _log.Warning("Not opening '" + url + "': only http and https addresses are opened");
             return;
         }
-        var info = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
+        var opener = FindOpener();
+        if (opener == null)
+        {
+            _log.Error("Could not open " + safe + ": no executable " + OpenerName() + " found");
+            return;
+        }
+        var info = new ProcessStartInfo(opener) { UseShellExecute = false };
         info.ArgumentList.Add(safe);
         try
         {
@@ -52,7 +61,15 @@ public sealed class DesktopUrlOpener : IUrlOpener
         return true;
     }
 
-    private static string OpenerProgram()
+    private string? FindOpener()
+    {
+        if (OperatingSystem.IsWindows())
+            return SystemExecutable.AtFixedPath(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), OpenerName()));
+        if (OperatingSystem.IsMacOS()) return SystemExecutable.AtFixedPath("/usr/bin/" + OpenerName());
+        return SystemExecutable.Find(OpenerName(), _environment("PATH"));
+    }
+
+    private static string OpenerName()
     {
         if (OperatingSystem.IsWindows()) return "explorer.exe";
         if (OperatingSystem.IsMacOS()) return "open";

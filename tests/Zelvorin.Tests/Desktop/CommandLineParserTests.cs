@@ -42,24 +42,44 @@ public class CommandLineParserTests
     public void Every_option_is_read()
     {
         var o = Parse("--mode", "fork", "--data-dir", "/tmp/z", "--dev", "--headless", "--frames", "240", "--seed=-7",
-            "--screenshot", "60:/tmp/a.png", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5");
+            "--screenshot", "60:/tmp/a.PNG", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5");
         Assert.Equal(PlayMode.Fork, o.Mode);
         Assert.Equal("/tmp/z", o.DataDirectory);
         Assert.True(o.DeveloperKeys && o.Headless && o.Stats);
         Assert.Equal(240, o.Frames);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(5, o.Autoplay);
-        Assert.Equal(new[] { new ScreenshotRequest(60, "/tmp/a.png"), new ScreenshotRequest(240, "/tmp/out/b:c.png") }, o.Screenshots);
+        Assert.Equal(new[] { new ScreenshotRequest(60, "/tmp/a.PNG"), new ScreenshotRequest(240, "/tmp/out/b:c.png") }, o.Screenshots);
     }
 
     [Theory]
-    [InlineData("/xdg", "/xdg/zelvorin")]
-    [InlineData("relative/dir", "/home/player/.local/share/zelvorin")] // a relative XDG_DATA_HOME is ignored
-    [InlineData("", "/home/player/.local/share/zelvorin")]
-    public void The_data_folder_follows_XDG_DATA_HOME(string xdg, string expected)
+    [InlineData("/xdg", "/home/player", "/xdg/zelvorin")]
+    [InlineData("relative/dir", "/home/player", "/home/player/.local/share/zelvorin")] // a relative XDG_DATA_HOME is passed over
+    [InlineData("", "/home/player", "/home/player/.local/share/zelvorin")]
+    [InlineData(null, "/home/player", "/home/player/.local/share/zelvorin")]
+    [InlineData("/xdg", "", "/xdg/zelvorin")]
+    [InlineData(null, null, null)]
+    [InlineData(null, "", null)]
+    [InlineData(null, ".", null)]
+    [InlineData("relative/dir", "home/player", null)]
+    public void The_data_folder_follows_XDG_DATA_HOME_then_an_absolute_HOME(string? xdg, string? home, string? expected)
     {
-        var dir = CommandLineParser.DefaultDataDirectory(n => n == "XDG_DATA_HOME" ? xdg : Env(n));
-        Assert.Equal(expected, dir);
+        Func<string, string?> env = name => name switch { "XDG_DATA_HOME" => xdg, "HOME" => home, _ => null };
+        var (options, error) = CommandLineParser.Parse(Array.Empty<string>(), env);
+        Assert.Equal(expected, options?.DataDirectory);
+        if (expected == null) Assert.Contains("give --data-dir DIR", error);
+
+        // --data-dir needs neither, and help prints without a data folder.
+        Assert.Equal("/tmp/z", CommandLineParser.Parse(new[] { "--data-dir", "/tmp/z" }, env).Options?.DataDirectory);
+        Assert.NotNull(CommandLineParser.Parse(new[] { "--help" }, env).Options);
+    }
+
+    [Fact]
+    public void Help_tells_where_the_data_lives()
+    {
+        var help = CommandLineParser.Help(Parse("--help").DataDirectory);
+        Assert.Contains(CommandLineParser.DataFolderRule, help);
+        Assert.Contains("data folder: /home/player/.local/share/zelvorin", help);
     }
 
     [Theory]
@@ -85,6 +105,36 @@ public class CommandLineParserTests
         var (options, error) = CommandLineParser.Parse(args, Env);
         Assert.Null(options);
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Theory]
+    [InlineData("past the last frame", "--frames", "10", "--screenshot", "11:/tmp/a.png")]
+    [InlineData("past the last frame", "--screenshot", "11:/tmp/a.png", "--frames", "10")]
+    [InlineData("must end in .png", "--screenshot", "60:/tmp/a.jpg")]
+    [InlineData("must end in .png", "--screenshot", "60:/tmp/png")]
+    [InlineData("not valid UTF-8", "--data-dir", "/tmp/caf\uFFFD")]
+    [InlineData("not valid UTF-8", "--data-dir=/tmp/\uFFFD")]
+    [InlineData("not valid UTF-8", "--screenshot", "1:/tmp/\uFFFD.png")]
+    public void Options_that_would_go_wrong_later_are_refused_with_the_reason(string reason, params string[] args)
+    {
+        var (options, error) = CommandLineParser.Parse(args, Env);
+        Assert.Null(options);
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void A_run_names_its_data_folder_in_the_log()
+    {
+        var dir = Directory.CreateTempSubdirectory("zelvorin-cli-").FullName;
+        var stderr = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(0, Zelvorin.Desktop.Program.Main(new[] { "--headless", "--frames", "1", "--data-dir", dir }));
+        }
+        finally { Console.SetError(previous); }
+        Assert.Contains("Data folder: " + dir + Environment.NewLine, stderr.ToString());
     }
 
     [Fact]

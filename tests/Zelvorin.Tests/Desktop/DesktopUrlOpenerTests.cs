@@ -4,15 +4,25 @@ using Zelvorin.Engine.Diagnostics;
 
 namespace Zelvorin.Tests.Desktop;
 
-public class DesktopUrlOpenerTests
+public sealed class DesktopUrlOpenerTests : IDisposable
 {
-    private static (DesktopUrlOpener Opener, List<ProcessStartInfo> Started, MemoryLogSink Log) Make()
+    private readonly FakePrograms _programs = new();
+    private readonly string _trustedOpener;
+
+    public DesktopUrlOpenerTests()
+    {
+        _trustedOpener = _programs.Add("trusted", "xdg-open");
+        _programs.Add("relative", "xdg-open");
+    }
+
+    private (DesktopUrlOpener Opener, List<ProcessStartInfo> Started, MemoryLogSink Log) Make(string folders = "relative|trusted")
     {
         var started = new List<ProcessStartInfo>();
         var sink = new MemoryLogSink();
         var log = new GameLog();
         log.Attach(sink);
-        return (new DesktopUrlOpener(log, started.Add), started, sink);
+        var path = _programs.SearchPath(folders);
+        return (new DesktopUrlOpener(log, started.Add, name => name == "PATH" ? path : null), started, sink);
     }
 
     [Theory]
@@ -43,8 +53,20 @@ public class DesktopUrlOpenerTests
         var (opener, started, _) = Make();
         opener.OpenUrl(url);
         var info = Assert.Single(started);
+        Assert.Equal(_trustedOpener, info.FileName);
         Assert.False(info.UseShellExecute);
         Assert.Equal(new[] { expected }, info.ArgumentList);
         Assert.True(string.IsNullOrEmpty(info.Arguments), "the address must not pass through an argument string");
     }
+
+    [Fact]
+    public void Without_an_opener_in_an_absolute_folder_of_PATH_nothing_starts_and_the_log_says_why()
+    {
+        var (opener, started, log) = Make("relative");
+        opener.OpenUrl("https://example.com/");
+        Assert.Empty(started);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("no executable xdg-open"));
+    }
+
+    public void Dispose() => _programs.Dispose();
 }
