@@ -54,6 +54,8 @@ public sealed class CoinWallet : ZSingleton<CoinWallet>
     {
         Balance = balance;
         Runtime.Store.SetInt(StoredKeys.TotalCount, balance);
+        // After the write, so the log never names a balance the store does not hold.
+        Runtime.Log.Info("Coins: " + balance);
         Changed?.Invoke(balance);
     }
 }

@@ -48,7 +48,9 @@ public class GameItem
     public bool PurchaseItem(int p_coin)
     {
         if (ItemPrice < p_coin) return false;
-        Runtime.Current.Store.SetInt(OwnershipKey, 1);
+        var runtime = Runtime.Current;
+        runtime.Store.SetInt(OwnershipKey, 1);
+        runtime.Log.Info("Owned: " + ItemName);
         return true;
     }
 }
