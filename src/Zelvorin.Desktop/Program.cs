@@ -35,6 +35,13 @@ public static class Program
             }
         }
 
+        using var folderLock = DataFolderLock.TryTake(options.DataDirectory, out var refusal);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine("zelvorin: " + refusal);
+            return DataFolderLock.InUseExitCode;
+        }
+
         var log = new ConsoleLogSink();
         log.Write(LogLevel.Info, "Data folder: " + options.DataDirectory);
         return options.Headless
