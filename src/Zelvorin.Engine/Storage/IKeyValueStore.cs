@@ -13,4 +13,15 @@ public interface IKeyValueStore
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+
+    /// <summary>
+    /// Stores every Set* call made inside <paramref name="writes"/> together: for game code whose values only make
+    /// sense side by side, such as a purchase that charges coins, records the item as owned and chooses it.
+    /// <para>When it returns, either all of the batch is on disk or none of it is; none only when the disk refuses,
+    /// and then the values stay in memory for the session and are stored together with a later write. Reads inside
+    /// the batch already see its writes. A batch inside a batch joins the outer one, which stores everything once
+    /// it ends. If <paramref name="writes"/> throws, the exception reaches the caller and the disk store keeps
+    /// nothing of the batch, in memory or on disk; the memory store keeps what was written before the throw.</para>
+    /// </summary>
+    void Batch(Action writes);
 }

@@ -19,4 +19,7 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void SetInt(string key, int value) => _values[key] = value;
     public void SetFloat(string key, float value) => _values[key] = value;
     public void SetString(string key, string value) => _values[key] = value;
+
+    /// <summary>Runs the writes as they come: with nothing to make durable there is nothing to group.</summary>
+    public void Batch(Action writes) => writes();
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 using Zelvorin.Engine.Diagnostics;
 
 namespace Zelvorin.Engine.Storage;
@@ -8,13 +9,20 @@ namespace Zelvorin.Engine.Storage;
 /// The stored settings on disk: one SQLite file in WAL mode with full sync, so a write is on disk when it
 /// returns and a process killed at any moment loses nothing already written. Every value is also kept in memory,
 /// loaded once at open, so reads never touch the disk.
-/// <para>A file that is not a database, is corrupt or has a foreign layout is moved aside (next to it, named
-/// "…damaged-yyyyMMdd-HHmmss") with a log line, and the store starts empty. A write that fails (disk full, read-only)
-/// is logged and the value is kept in memory for the rest of the session. Nothing here throws at the game.</para>
+/// <para>Only a file that is not a database, fails SQLite's integrity check or has a foreign layout is damaged: it
+/// is moved aside (next to it, named "…damaged-yyyyMMdd-HHmmss") with a log line, and the store starts empty.
+/// When the file cannot be written at open (disk full, read-only file or folder, no permission) its values are
+/// loaded read-only and the session's writes stay in memory, with one warning; nothing is moved. A write the disk
+/// refuses later (full, locked by another program) is logged once, kept in memory and stored with the next write
+/// that gets through. Nothing here throws at the game.</para>
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 {
     private const int SchemaVersion = 1;
+
+    /// <summary>How long a write waits for another program's write lock before it keeps the value for later: short,
+    /// so a frame never stalls on it.</summary>
+    private const int BusyTimeoutMilliseconds = 100;
 
     private enum Kind { Int = 0, Float = 1, String = 2 }
 
@@ -22,7 +30,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     /// exactly (SQLite would turn a NaN into NULL).</summary>
     private readonly record struct Entry(Kind Kind, int Bits, string? Text);
 
+    /// <summary>What a batch changed, to put back when its writes throw.</summary>
+    private readonly record struct Undo(Entry? Before, bool WasUnsaved);
+
     private readonly Dictionary<string, Entry> _cache = new(StringComparer.Ordinal);
+
+    /// <summary>Keys whose value in memory is not on disk yet; they go to disk together, in one transaction.</summary>
+    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+
     private readonly object _lock = new();
     private readonly string _path;
     private readonly GameLog _log;
@@ -31,6 +46,14 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private SqliteParameter? _keyParameter;
     private SqliteParameter? _kindParameter;
     private SqliteParameter? _valueParameter;
+    private Dictionary<string, Undo>? _batch;
+
+    /// <summary>Why this session cannot write at all, when the file could not be opened for writing.</summary>
+    private string? _writeRefusal;
+
+    /// <summary>Writes not on disk since the last one that got through (or since open, when writing is refused).</summary>
+    private int _unsavedWrites;
+
     private bool _disposed;
 
     /// <summary>Opens (or creates) the store at <paramref name="filePath"/>, creating its folder when missing.</summary>
@@ -38,30 +61,21 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         _path = Path.GetFullPath(filePath);
         _log = log;
-        try
+        var failure = TryOpen(writable: true, asUnchanging: false);
+        if (failure == null) return;
+        if (IsDamage(failure))
         {
-            Open();
-        }
-        catch (Exception e) when (IsLockedByAnother(e))
-        {
-            Close();
-            _log.Error("Settings: '" + _path + "' is in use by another program (" + e.Message +
-                       "); this session keeps its settings in memory only");
-        }
-        catch (Exception e)
-        {
-            Close();
-            _cache.Clear();
-            if (File.Exists(_path) && SetAside(Describe(e)))
+            if (!File.Exists(_path) || !SetAside(Describe(failure)))
             {
-                try { Open(); return; }
-                catch (Exception again) { e = again; }
-                Close();
-                _cache.Clear();
+                _writeRefusal = Describe(failure);
+                _log.Error("Settings: cannot open '" + _path + "' (" + _writeRefusal +
+                           "); this session keeps its settings in memory only");
+                return;
             }
-            _log.Error("Settings: cannot open '" + _path + "' (" + Describe(e) +
-                       "); this session keeps its settings in memory only");
+            failure = TryOpen(writable: true, asUnchanging: false);
+            if (failure == null) return;
         }
+        OpenReadOnly(Describe(failure));
     }
 
     public bool HasKey(string key)
@@ -91,10 +105,48 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public void SetString(string key, string value) => Write(key, new Entry(Kind.String, 0, value ?? ""));
 
+    /// <inheritdoc />
+    public void Batch(Action writes)
+    {
+        lock (_lock)
+        {
+            if (_batch != null)
+            {
+                writes();
+                return;
+            }
+            _batch = new Dictionary<string, Undo>(StringComparer.Ordinal);
+            try
+            {
+                writes();
+            }
+            catch
+            {
+                foreach (var (key, undo) in _batch)
+                {
+                    if (undo.Before is { } before) _cache[key] = before;
+                    else _cache.Remove(key);
+                    if (!undo.WasUnsaved) _unsaved.Remove(key);
+                }
+                throw;
+            }
+            finally
+            {
+                _batch = null;
+            }
+            Save();
+        }
+    }
+
     public void Dispose()
     {
         lock (_lock)
         {
+            if (_disposed) return;
+            if (_unsaved.Count > 0) Save();
+            if (_unsavedWrites > 0)
+                _log.Warning("Settings: " + _unsavedWrites + " write(s) this session could not be saved to '" + _path +
+                             "'" + (_writeRefusal != null ? " (" + _writeRefusal + ")" : "") + "; they end with the session");
             _disposed = true;
             Close();
         }
@@ -104,64 +156,162 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     {
         lock (_lock)
         {
-            // The cache takes the value first, so play goes on with it even when the disk refuses it.
-            _cache[key] = entry;
-            if (_upsert == null)
+            if (_disposed)
             {
-                if (_disposed) _log.Warning("Settings: the store is closed; '" + key + "' is kept in memory only");
+                _cache[key] = entry;
+                _log.Warning("Settings: the store is closed; '" + key + "' is kept in memory only");
                 return;
             }
-            try
-            {
-                _keyParameter!.Value = key;
-                _kindParameter!.Value = (int)entry.Kind;
-                _valueParameter!.Value = entry.Kind == Kind.String ? entry.Text! : entry.Bits;
-                _upsert.ExecuteNonQuery();
-            }
-            catch (Exception e)
-            {
-                _log.Error("Settings: could not save '" + key + "' to '" + _path + "' (" + Describe(e) +
-                           "); it is kept for this session");
-            }
+            if (_batch != null && !_batch.ContainsKey(key))
+                _batch[key] = new Undo(_cache.TryGetValue(key, out var before) ? before : null, _unsaved.Contains(key));
+            // The cache takes the value first, so play goes on with it even when the disk refuses it.
+            _cache[key] = entry;
+            _unsaved.Add(key);
+            if (_batch == null) Save();
         }
     }
 
-    private void Open()
+    /// <summary>Stores every unsaved value in one transaction; when the disk refuses, they wait for the next write.</summary>
+    private void Save()
+    {
+        if (_upsert == null)
+        {
+            // Writing was refused at open and said so once; count the rest for the closing summary.
+            _unsavedWrites++;
+            _unsaved.Clear();
+            return;
+        }
+        var failure = TryStoreUnsaved();
+        if (failure == null)
+        {
+            if (_unsavedWrites > 0)
+                _log.Info("Settings: saving to '" + _path + "' works again; the " + _unsavedWrites +
+                          " write(s) it refused are on disk now");
+            _unsavedWrites = 0;
+            _unsaved.Clear();
+            return;
+        }
+        if (_unsavedWrites++ == 0)
+            _log.Error("Settings: could not save to '" + _path + "' (" + failure +
+                       "); changes are kept in memory and saved with a later write");
+    }
+
+    /// <summary>Answers why the unsaved values could not be stored, or null when they are on disk.</summary>
+    private string? TryStoreUnsaved()
+    {
+        // Taken through SQLite itself: the wrapper's own wait on a lock lasts whole seconds.
+        var failure = Exec("BEGIN IMMEDIATE");
+        if (failure != null) return failure;
+        try
+        {
+            foreach (var key in _unsaved)
+            {
+                var entry = _cache[key];
+                _keyParameter!.Value = key;
+                _kindParameter!.Value = (int)entry.Kind;
+                _valueParameter!.Value = entry.Kind == Kind.String ? entry.Text! : entry.Bits;
+                _upsert!.ExecuteNonQuery();
+            }
+            failure = Exec("COMMIT");
+        }
+        catch (SqliteException e)
+        {
+            failure = Describe(e);
+        }
+        if (failure != null && raw.sqlite3_get_autocommit(_connection!.Handle) == 0) Exec("ROLLBACK");
+        return failure;
+    }
+
+    private string? Exec(string sql)
+    {
+        var db = _connection!.Handle;
+        var code = raw.sqlite3_exec(db, sql);
+        return code == raw.SQLITE_OK ? null : "SQLite Error " + code + ": '" + raw.sqlite3_errmsg(db).utf8_to_string() + "'";
+    }
+
+    /// <summary>Loads the values without writing anything, for a file this session cannot write to.</summary>
+    private void OpenReadOnly(string reason)
+    {
+        var failure = TryOpen(writable: false, asUnchanging: false);
+        // A plain read still needs the shared-memory side file, which a full disk or a read-only folder refuses. With
+        // nothing waiting in the write-ahead log, reading the file as unchanging needs no side file at all.
+        var wal = new FileInfo(_path + "-wal");
+        if (failure != null && (!wal.Exists || wal.Length == 0)) failure = TryOpen(writable: false, asUnchanging: true);
+        Close();
+        _writeRefusal = reason;
+        if (failure == null)
+            _log.Warning("Settings: cannot write to '" + _path + "' (" + reason + "); loaded " + _cache.Count +
+                         " stored setting(s) read-only, and this session's changes are kept in memory only");
+        else
+            _log.Warning("Settings: cannot open '" + _path + "' (" + reason + "; reading it: " + Describe(failure) +
+                         "); the file is left as it is and this session keeps its settings in memory only");
+    }
+
+    /// <summary>Opens and loads; answers what went wrong, with nothing loaded and nothing open, or null.</summary>
+    private Exception? TryOpen(bool writable, bool asUnchanging)
+    {
+        try
+        {
+            Open(writable, asUnchanging);
+            return null;
+        }
+        catch (Exception e)
+        {
+            Close();
+            _cache.Clear();
+            return e;
+        }
+    }
+
+    private void Open(bool writable, bool asUnchanging)
     {
         var folder = Path.GetDirectoryName(_path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        if (writable && !string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = _path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            DataSource = asUnchanging ? new Uri(_path).AbsoluteUri + "?immutable=1" : _path,
+            Mode = writable ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadOnly,
             // A pooled connection would keep the file open after Close and stop it being moved aside.
             Pooling = false,
             // Another copy of the game may be writing: wait briefly rather than fail, but never hold up start-up long.
-            DefaultTimeout = 2,
+            DefaultTimeout = 1,
         }.ToString();
         _connection = new SqliteConnection(connectionString);
         _connection.Open();
+        // SQLite opens a file it may not write to read-only without a word; say so now rather than at every write.
+        if (writable && raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+            throw new IOException("the file is read-only for this user");
+        Execute("PRAGMA busy_timeout=" + BusyTimeoutMilliseconds);
 
         var integrity = Scalar("PRAGMA quick_check") as string;
         if (integrity != "ok") throw new InvalidDataException("integrity check failed: " + integrity);
-        var journal = Scalar("PRAGMA journal_mode=WAL") as string;
-        if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
-            _log.Warning("Settings: '" + _path + "' runs in journal mode '" + journal + "' instead of WAL");
-        Execute("PRAGMA synchronous=FULL");
+        if (writable)
+        {
+            var journal = Scalar("PRAGMA journal_mode=WAL") as string;
+            if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
+                _log.Warning("Settings: '" + _path + "' runs in journal mode '" + journal + "' instead of WAL");
+            Execute("PRAGMA synchronous=FULL");
+        }
 
         var version = Convert.ToInt32(Scalar("PRAGMA user_version"), CultureInfo.InvariantCulture);
-        if (version == 0) CreateSchema();
-        else if (version != SchemaVersion) throw new InvalidDataException("unknown layout version " + version);
-        else CheckSchema();
-
-        Load();
-        PrepareUpsert();
+        if (version == 0)
+        {
+            if (Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_master"), CultureInfo.InvariantCulture) != 0)
+                throw new InvalidDataException("it holds tables of another program");
+            if (writable) CreateSchema();
+            _log.Info("Settings: no stored settings in '" + _path + "' yet; starting with default settings");
+        }
+        else
+        {
+            if (version != SchemaVersion) throw new InvalidDataException("unknown layout version " + version);
+            CheckSchema();
+            Load();
+        }
+        if (writable) PrepareUpsert();
     }
 
     private void CreateSchema()
     {
-        if (Convert.ToInt64(Scalar("SELECT count(*) FROM sqlite_master"), CultureInfo.InvariantCulture) != 0)
-            throw new InvalidDataException("it holds tables of another program");
         using var transaction = _connection!.BeginTransaction();
         // No declared type on value: ints and text are kept as given, never converted.
         Execute("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID", transaction);
@@ -214,7 +364,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         _upsert.Prepare();
     }
 
-    /// <summary>Moves the unreadable file (and its write-ahead log) aside; answers whether the path is free now.</summary>
+    /// <summary>Moves the damaged file (and its write-ahead log) aside; answers whether the path is free now.</summary>
     private bool SetAside(string reason)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
@@ -228,10 +378,10 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         }
         catch (Exception e)
         {
-            _log.Error("Settings: '" + _path + "' is unreadable (" + reason + ") and could not be moved aside (" + e.Message + ")");
+            _log.Error("Settings: '" + _path + "' is damaged (" + reason + ") and could not be moved aside (" + e.Message + ")");
             return false;
         }
-        _log.Error("Settings: '" + _path + "' was unreadable (" + reason + "); moved it to '" + aside +
+        _log.Error("Settings: '" + _path + "' was damaged (" + reason + "); moved it to '" + aside +
                    "' and started with default settings");
         return true;
     }
@@ -259,8 +409,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         command.ExecuteNonQuery();
     }
 
-    private static bool IsLockedByAnother(Exception e) =>
-        e is SqliteException { SqliteErrorCode: 5 or 6 }; // SQLITE_BUSY, SQLITE_LOCKED
+    /// <summary>Whether the file itself is bad, as against a disk or a lock that refuses it for now.</summary>
+    private static bool IsDamage(Exception e) =>
+        e is InvalidDataException || e is SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB };
 
     private static string Describe(Exception e) => e is SqliteException s ? s.Message : e.GetType().Name + ": " + e.Message;
 }

@@ -30,7 +30,23 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         Assert.Equal(1300, reopened.GetInt("TotalCount"));
         Assert.Equal(0.3f, reopened.GetFloat("Volume"));
         Assert.Equal("Zoë", reopened.GetString("Name"));
-        Assert.Empty(_sink.Lines);
+        Assert.DoesNotContain(_sink.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_or_empty_file_is_a_fresh_start_not_damage(bool emptyFileThere)
+    {
+        var path = PathOf("settings.db");
+        if (emptyFileThere) File.WriteAllBytes(path, []);
+
+        using (var store = new SqliteKeyValueStore(path, _log)) store.SetInt("TotalCount", 5);
+
+        Assert.Equal([(LogLevel.Info, "Settings: no stored settings in '" + path + "' yet; starting with default settings")], _sink.Lines);
+        Assert.Empty(Directory.GetFiles(_folder, "*.damaged-*"));
+        using var reopened = new SqliteKeyValueStore(path, _log);
+        Assert.Equal(5, reopened.GetInt("TotalCount"));
     }
 
     [Fact]
@@ -110,23 +126,34 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_the_disk_refuses_is_logged_and_kept_for_the_session()
+    public void Another_programs_write_lock_costs_no_long_stall_and_what_it_held_up_is_saved_later()
     {
         var path = PathOf("settings.db");
-        using var store = new SqliteKeyValueStore(path, _log);
-        store.SetInt("TotalCount", 10);
-        using (var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path + ";Pooling=False"))
+        using (var store = new SqliteKeyValueStore(path, _log))
         {
-            other.Open();
-            using var hold = other.CreateCommand();
-            hold.CommandText = "BEGIN EXCLUSIVE";
-            hold.ExecuteNonQuery();
+            store.SetInt("TotalCount", 10);
+            var held = System.Diagnostics.Stopwatch.StartNew();
+            using (var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + path + ";Pooling=False"))
+            {
+                other.Open();
+                using var hold = other.CreateCommand();
+                hold.CommandText = "BEGIN EXCLUSIVE";
+                hold.ExecuteNonQuery();
 
-            store.SetInt("TotalCount", 11);
+                for (var i = 0; i < 5; i++) store.SetInt("Level" + i, i);
+                store.SetInt("TotalCount", 11);
+                Assert.Equal(11, store.GetInt("TotalCount"));
+            }
+            // Six writes held up by seconds each would take far longer; a short wait each stays well inside this.
+            Assert.True(held.Elapsed < TimeSpan.FromSeconds(3), "writes behind the lock took " + held.Elapsed);
+            Assert.Single(_sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("could not save to '" + path + "'"));
+
+            store.SetString("Name", "Zoë");
         }
-
-        Assert.Equal(11, store.GetInt("TotalCount"));
-        Assert.Contains(_sink.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("could not save 'TotalCount'"));
+        using var reopened = new SqliteKeyValueStore(path, _log);
+        Assert.Equal(11, reopened.GetInt("TotalCount"));
+        Assert.Equal(4, reopened.GetInt("Level4"));
+        Assert.Equal("Zoë", reopened.GetString("Name"));
     }
 
     private void Damage(string path, string how)
