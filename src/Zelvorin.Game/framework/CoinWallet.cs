@@ -50,12 +50,34 @@ public sealed class CoinWallet : ZSingleton<CoinWallet>
     /// <summary>Whether the balance covers <paramref name="price"/>.</summary>
     public bool Covers(int price) => price >= 0 && price <= Balance;
 
+    /// <summary>
+    /// Stores a change of the balance together with the writes that go with it (a prize and the level it was paid
+    /// for; a price, the item bought and its choice): all of them or none, whenever the game ends.
+    /// </summary>
+    public void Transact(Action writes)
+    {
+        _transactions++;
+        try
+        {
+            Runtime.Store.Batch(writes);
+        }
+        finally
+        {
+            _transactions--;
+        }
+        if (_transactions == 0) LogBalance();
+    }
+
+    private int _transactions;
+
     private void Set(int balance)
     {
         Balance = balance;
         Runtime.Store.SetInt(StoredKeys.TotalCount, balance);
-        // After the write, so the log never names a balance the store does not hold.
-        Runtime.Log.Info("Coins: " + balance);
+        if (_transactions == 0) LogBalance();
         Changed?.Invoke(balance);
     }
+
+    // Once the store holds it (a transaction's at its end), so the log never names a balance that could be lost.
+    private void LogBalance() => Runtime.Log.Info("Coins: " + Balance);
 }

@@ -30,6 +30,11 @@ public static class StoredKeys
     /// IsDefaultItem (1 or 0). Owner: the item collection.</summary>
     public const string BoughtPrefix = "Bought_";
 
+    /// <summary>int; nothing written when missing (reads -1); the 0-based bottle-flip level whose prize was paid last,
+    /// written with the prize, so a level played again after quitting on its result screen pays nothing more.
+    /// Owner: ResultScreen.</summary>
+    public const string PrizeLevel = "PrizeLevel";
+
     /// <summary>int; 0 written when missing; above 0 switches the banner and the interstitials off. Owner: ZAdsMgr
     /// (nothing in the game writes another value).</summary>
     public const string Removeads = "Removeads";

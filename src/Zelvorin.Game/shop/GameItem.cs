@@ -48,9 +48,7 @@ public class GameItem
     public bool PurchaseItem(int p_coin)
     {
         if (ItemPrice < p_coin) return false;
-        var runtime = Runtime.Current;
-        runtime.Store.SetInt(OwnershipKey, 1);
-        runtime.Log.Info("Owned: " + ItemName);
+        Runtime.Current.Store.SetInt(OwnershipKey, 1);
         return true;
     }
 }

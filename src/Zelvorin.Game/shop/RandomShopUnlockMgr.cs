@@ -135,21 +135,32 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
         if (!unlocking) Runtime.Log.Warning("RandomShopUnlockMgr: every bottle is owned; there is nothing to draw");
     }
 
-    /// <summary>The pay button: the winner is the player's and the coins go now; the ticks start counting.</summary>
+    /// <summary>
+    /// The pay button: the price, the winner's ownership and its choice are stored together now, so a game that ends
+    /// during the draw has either paid and won or done neither; the draw then plays out a result already safe.
+    /// </summary>
     public void Unlock()
     {
         var won = Winner?.GetData();
         if (won == null || startUnlock) return;
         // A press the balance does not cover (a screen opened by another path) must not run it negative.
         var ladder = UnlockLadder.Instance;
-        if (ladder == null || !ladder.CanUnlock)
+        var wallet = CoinWallet.Instance;
+        if (ladder == null || wallet == null || !ladder.CanUnlock)
         {
             Runtime.Log.Warning("RandomShopUnlockMgr: the balance does not cover the price; nothing is charged");
             return;
         }
-        // Owned before the coins go: a game that ends during the draw keeps what was paid for.
-        won.PurchaseItem(0);
-        if (!ladder.Purchase()) return;
+        var paid = false;
+        wallet.Transact(() =>
+        {
+            paid = ladder.Purchase();
+            if (!paid) return;
+            won.PurchaseItem(0);
+            Runtime.Store.SetInt(StoredKeys.ItemSelected, won.ItemID);
+        });
+        if (!paid) return;
+        Runtime.Log.Info("Owned: " + won.ItemName);
         startUnlock = true;
         ContinueItemText?.GameObject.SetActive(false);
         unlockButton?.SetActive(false);

@@ -90,10 +90,8 @@ public sealed class ResultScreen : Component
         if (btnContinue != null) btnContinue.Transform.LocalScale = Vector3.Zero;
 
         prize = Prize(manager?.totalTries ?? 0);
-        // Granted before anything shows, so the stored balance never misses a prize.
         var game = ZGameMgr.Instance;
-        if (game?.curGameMode != null) game.curGameMode.ZAddCoins(prize);
-        else Runtime.Log.Error("ResultScreen: no game mode to grant " + prize + " coins to");
+        GrantPrize(game);
         if (RewardPrize != null) RewardPrize.Text = "+ " + prize;
 
         var hasNotch = game != null && game.m_hasNotch;
@@ -123,6 +121,36 @@ public sealed class ResultScreen : Component
         yield return new WaitForSeconds(2f);
 
         RandomShopUnlockMgr.Instance?.NewCharacterToUnlock();
+    }
+
+    /// <summary>
+    /// Grants the prize before anything shows, so the stored balance never misses it, and stores with it the level it
+    /// was paid for: the level itself is stored only when the player goes on, so a game quit on this screen plays the
+    /// level again, and that level's prize is not paid twice.
+    /// </summary>
+    private void GrantPrize(ZGameMgr? game)
+    {
+        var mode = game?.curGameMode;
+        if (mode == null)
+        {
+            Runtime.Log.Error("ResultScreen: no game mode to grant " + prize + " coins to");
+            return;
+        }
+        var store = Runtime.Store;
+        var level = manager?.curLevel ?? -1;
+        if (level >= 0 && store.GetInt(StoredKeys.PrizeLevel, -1) >= level)
+        {
+            Runtime.Log.Info("ResultScreen: the prize of level " + (level + 1) + " was paid already");
+            return;
+        }
+        var wallet = CoinWallet.Instance;
+        void Pay()
+        {
+            mode.ZAddCoins(prize);
+            if (level >= 0) store.SetInt(StoredKeys.PrizeLevel, level);
+        }
+        if (wallet != null) wallet.Transact(Pay);
+        else store.Batch(Pay);
     }
 
     private void Place(SceneObject banner, float y)

@@ -1,6 +1,7 @@
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.shop;
+using Zelvorin.Tests.Fakes;
 
 namespace Zelvorin.Tests.Shop;
 
@@ -73,6 +74,26 @@ public sealed class RandomShopUnlockMgrTests
         Assert.Equal(30, world.Coins);
         Assert.Equal(level, world.Runtime.Store.GetInt(world.Mode.leaderboardData.saveName));
         Assert.Equal(games, world.GamesStarted);
+    }
+
+    /// <summary>A game killed during the 5.5 s draw used to keep the charge and lose the bottle.</summary>
+    [Fact]
+    public void The_pay_press_stores_the_price_the_winners_ownership_and_its_choice_together_before_the_draw()
+    {
+        var store = new BatchRecordingStore();
+        using var world = new ShopWorld(coins: ShopWorld.FirstPrice + 20, store: store);
+        world.OpenUnlock();
+        var winner = world.Unlock.Winner!.GetData()!;
+
+        world.Unlock.Unlock();
+
+        Assert.Equal(20, world.Coins);
+        Assert.True(winner.IsItemPurchased());
+        Assert.Equal(winner.ItemID, world.Selected);
+        var batch = store.BatchOf(StoredKeys.TotalCount);
+        Assert.NotNull(batch);
+        Assert.Contains(StoredKeys.Bought(winner.ItemName), batch);
+        Assert.Contains(StoredKeys.ItemSelected, batch);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zelvorin.Game.framework;
 using Zelvorin.Game.shop;
+using Zelvorin.Tests.Fakes;
 
 namespace Zelvorin.Tests.Shop;
 
@@ -22,6 +24,28 @@ public sealed class ResultScreenTests
         Assert.Equal(7 + prize, world.Coins);
         Assert.Equal(7 + prize, world.Mode.totalCount);
         Assert.Equal("+ " + prize, world.Result.RewardPrize!.Text);
+    }
+
+    /// <summary>The level is stored only when the player goes on: a game quit on the result screen plays the level
+    /// again, and used to pay its prize again.</summary>
+    [Fact]
+    public void A_levels_prize_is_paid_once_stored_with_the_level_it_was_paid_for()
+    {
+        var store = new BatchRecordingStore();
+        using var world = new ShopWorld(coins: 7, store: store);
+        world.Mode.curLevel = 4;
+
+        world.Result.ShowResultScreen();
+        Assert.Equal(107, world.Coins);
+        Assert.Contains(StoredKeys.PrizeLevel, store.BatchOf(StoredKeys.TotalCount)!);
+        Assert.Equal(4, store.GetInt(StoredKeys.PrizeLevel));
+
+        world.Result.ShowResultScreen();
+        Assert.Equal(107, world.Coins);
+
+        world.Mode.curLevel = 5;
+        world.Result.ShowResultScreen();
+        Assert.Equal(207, world.Coins);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Engine.Input;
 using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Storage;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
@@ -26,9 +27,10 @@ internal sealed class ShopWorld : IDisposable
     public const int FirstPrice = 100;
 
     /// <param name="owned">Item ids owned before anything is built (item 0 is owned from the start anyway).</param>
-    public ShopWorld(int seed = 1, bool developerKeys = false, int coins = 0, params int[] owned)
+    /// <param name="store">The stored settings; a fresh memory store when not given.</param>
+    public ShopWorld(int seed = 1, bool developerKeys = false, int coins = 0, IKeyValueStore? store = null, params int[] owned)
     {
-        Runtime = new Runtime(new RuntimeOptions { LogSinks = new ILogSink[] { Log }, Seed = seed });
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = new ILogSink[] { Log }, Seed = seed, Store = store });
         Runtime.Input.DeveloperKeys = developerKeys;
         var scene = Runtime.Scene;
         Items = ShopScreens.CreateItemCollection(scene);
