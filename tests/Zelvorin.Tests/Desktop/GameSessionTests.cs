@@ -48,7 +48,7 @@ public class GameSessionTests
         session.Runtime.Store.SetInt("TotalCount", 5);
         session.Runtime.Tick(1f / 60f);
         Assert.Equal(5, session.Runtime.Store.GetInt("TotalCount"));
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("in memory"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("in memory only"));
     }
 
     [Fact]
