@@ -95,6 +95,7 @@ def play_until_killed(mode, folder, seed, rng, owned_before):
             aim = None
     game.wait()
     timer.cancel()
+    printed["refused"] = game.returncode not in (0, -signal.SIGKILL)
     return printed
 
 
@@ -109,7 +110,7 @@ def main():
                        stdout=subprocess.DEVNULL)
     rng = random.Random(args.seed)
     modes = args.modes.split(",")
-    losses = torn = 0
+    losses = torn = refused = checked = 0
     folders = {mode: tempfile.mkdtemp(prefix="zelvorin-kill-" + mode + "-") for mode in modes}
     for kill in range(args.kills):
         mode = modes[kill % len(modes)]
@@ -117,6 +118,11 @@ def main():
         before = read_store(folder)
         owned_before = before[2] if before else 1
         printed = play_until_killed(mode, folder, args.seed * 1000 + kill, rng, owned_before)
+        if printed["refused"]:
+            # A game that would not start (a folder still locked by the killed one, say) proves nothing.
+            refused += 1
+            print("kill %d (%s): the game did not start" % (kill, mode))
+            continue
         after = read_store(folder)
         if after is None:
             continue
@@ -127,14 +133,16 @@ def main():
             continue
         if printed["worth"] is None:
             continue
+        checked += 1
         worth_printed = printed["worth"]
         worth_stored = balance + spent(owned)
         if worth_stored < worth_printed:
             losses += 1
             print("kill %d (%s): lost %d coins (stored %d + %d spent, printed %d)" % (
                 kill, mode, worth_printed - worth_stored, balance, spent(owned), worth_printed))
-    print("kills %d, integrity failures %d, coin losses %d" % (args.kills, torn, losses))
-    return 1 if losses or torn else 0
+    print("kills %d, checked %d, integrity failures %d, coin losses %d, games that did not start %d" % (
+        args.kills, checked, torn, losses, refused))
+    return 1 if losses or torn or refused or checked == 0 else 0
 
 
 if __name__ == "__main__":
