@@ -295,7 +295,8 @@ public sealed class KobiFork : ZSingleton<KobiFork>
 
     private int Score => ZGameMgr.Instance?.GetScore() ?? 0;
 
-    private void MakeUpright()
+    /// <summary>Turns the fork the right way up if the game over left it upside down.</summary>
+    public void MakeUpright()
     {
         var s = Transform.LocalScale;
         Transform.LocalScale = new Vector3(s.X, MathF.Abs(s.Y), s.Z);

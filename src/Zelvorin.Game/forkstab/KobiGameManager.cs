@@ -264,12 +264,8 @@ public sealed class KobiGameManager : ZGameMode
         var item = ItemCollectionMgr.Instance?.GetItem(Runtime.Store.GetInt(StoredKeys.ItemSelected));
         if (item != null) Hand?.SetCharacter(item, false);
         // Straight back to rest, upright, from wherever the unlock and the shop left it.
-        if (Hand != null)
-        {
-            var s = Hand.Transform.LocalScale;
-            Hand.Transform.LocalScale = new Vector3(s.X, MathF.Abs(s.Y), s.Z);
-            Hand.Reset(true);
-        }
+        Hand?.MakeUpright();
+        Hand?.Reset(true);
         Tray?.Initialize(true);
     }
 
