@@ -67,7 +67,7 @@ internal static class WindowHost
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
         var targetFps = -1;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             meter.BeginFrame();
             if (runtime.Time.TargetFrameRate != targetFps)
