@@ -15,7 +15,7 @@ public sealed class FlipTutorial : Component
     public const string HoldToSpin = "HOLD TO SPIN!";
     public const string KeepHolding = "HOLD...";
     public const string LetGo = "LET GO!";
-    public const string HoldLonger = "HOLD A BIT LONGER!";
+    public const string HoldLonger = "HOLD LONGER!";
     public const string LetGoSooner = "LET GO SOONER!";
 
     /// <summary>How far ahead of the right moment the hint says let go: about a hand's reaction.</summary>
