@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
@@ -109,6 +110,7 @@ internal static class GameScene
     private static void WireSocialButtons(Scene scene, SceneObject canvas, GameArt art, TitleScreen title, ZGameMgr game, ZFollowUsMgr followUs)
     {
         var socialArt = SocialArt.Shared;
+        scene.Runtime.Log.Info("Arcade pictures drawn in " + socialArt.DrawMilliseconds.ToString("F0", CultureInfo.InvariantCulture) + " ms");
         ArcadeContent.Register(scene.Runtime, socialArt);
         var arcade = ArcadePanel.Build(scene, canvas, art, socialArt);
         var buttons = TitleSocialButtons.Build(title.BottomMenu, socialArt);

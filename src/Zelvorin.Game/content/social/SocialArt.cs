@@ -21,9 +21,9 @@ public sealed class SocialArt
         Share = ShareIcon.Draw(144);
         Like = LikeIcon.Draw(144);
         Arcade = ArcadeIcon.Draw(144);
-        var banners = new Picture[ArcadeGames.Looks.Count];
-        Parallel.For(0, banners.Length, i => banners[i] = GameBanner.Draw(ArcadeGames.Looks[i], BannerWidth));
-        Banners = banners;
+        // One after the other: they are drawn on one background thread during the splash, leaving the other cores
+        // to the window's first frames.
+        Banners = ArcadeGames.Looks.Select(look => GameBanner.Draw(look, BannerWidth)).ToArray();
         Placeholder = GameBanner.Draw(ArcadeGames.Placeholder, BannerWidth);
         Pattern = ArcadePattern.Draw(128);
         DrawMilliseconds = clock.Elapsed.TotalMilliseconds;

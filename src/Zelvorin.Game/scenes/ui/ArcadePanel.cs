@@ -75,8 +75,8 @@ internal static class ArcadePanel
         var scroll = gridRegion.AddComponent<UIScrollView>();
         scroll.Content = contentRect;
 
-        var constraints = scene.CreateObject(nameof(ZVantuCadeConstraints));
-        constraints.AddComponent(new ZVantuCadeConstraints
+        // On the panel, so it sizes the column only while the panel shows.
+        blocker.AddComponent(new ZVantuCadeConstraints
         {
             m_GamesListMainRect = columnRect,
             m_FeaturedImageLayoutElement = featuredRect,
