@@ -16,10 +16,10 @@ public static class VantucadeListReader
     /// <summary>The tag of a game whose tag could not be read: not featured, no badge.</summary>
     public const int NoTag = -1;
 
-    public static List<VantucadeEntry> Read(string? json, GameLog log)
+    /// <summary>The games of a "GameList" array (see <see cref="GameList"/>); none when there is no array.</summary>
+    public static List<VantucadeEntry> Read(JsonArray? list, GameLog log)
     {
         var entries = new List<VantucadeEntry>();
-        var list = GameList(json, log);
         if (list == null) return entries;
         for (var i = 0; i < list.Count; i++)
         {

@@ -182,10 +182,9 @@ public sealed class ZVantuCade : ZSingleton<ZVantuCade>
 
     private void BuildList()
     {
-        var text = Runtime.Resources.LoadText(GameListPath);
-        m_GamesJsonData = VantucadeListReader.GameList(text, Runtime.Log);
+        m_GamesJsonData = VantucadeListReader.GameList(Runtime.Resources.LoadText(GameListPath), Runtime.Log);
         var ownId = Runtime.Services.Get<IGameLauncher>()?.OwnPackageId ?? "";
-        foreach (var entry in VantucadeListReader.Read(text, Runtime.Log))
+        foreach (var entry in VantucadeListReader.Read(m_GamesJsonData, Runtime.Log))
         {
             if (entry.BundleId == ownId) continue;
             var record = new VantucadeData(entry.BundleId, entry.AppId, entry.GameName, entry.Tag);

@@ -200,7 +200,7 @@ public sealed class ZVantuCadeTests
 
         Assert.True(world.Arcade.PanelEnabled, fault);
         Assert.True(world.Arcade.m_isInteractable, fault);
-        Assert.Contains(world.Log.Lines, l => l.Level >= LogLevel.Warning && l.Message.Contains(logged, StringComparison.Ordinal));
+        Assert.Single(world.Log.Lines, l => l.Level >= LogLevel.Warning && l.Message.Contains(logged, StringComparison.Ordinal));
         Assert.False(world.Arcade.FeaturedGame!.GameObject.ActiveSelf, fault);
         foreach (var button in world.Arcade.VantuGameListBtn)
         {
