@@ -12,5 +12,7 @@ public static class DesktopGameCatalogue
         new("example.zelvorin.cactushop", "cactus-hop", []),
         new("example.zelvorin.lanternlift", "lantern-lift", []),
         new("example.zelvorin.pebblepond", "pebble-pond", []),
+        new("example.zelvorin.cometcurling", "comet-curling", []),
+        new("example.zelvorin.teacuptower", "teacup-tower", []),
     ];
 }

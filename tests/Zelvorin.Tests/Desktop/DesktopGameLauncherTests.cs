@@ -1,5 +1,9 @@
 using Zelvorin.Desktop.Platform;
+using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
+using Zelvorin.Game.content.settings;
+using Zelvorin.Game.content.social;
+using Zelvorin.Game.services.arcade;
 
 namespace Zelvorin.Tests.Desktop;
 
@@ -30,6 +34,17 @@ public sealed class DesktopGameLauncherTests : IDisposable
         Assert.Equal(installed, launcher.IsInstalled("example.zelvorin.pebblepond"));
         Assert.False(launcher.IsInstalled("example.zelvorin.unknown"));
         Assert.False(launcher.Launch("example.zelvorin.unknown"));
+    }
+
+    [Fact]
+    public void Every_game_of_the_shipped_list_but_this_one_has_a_program_in_the_catalogue()
+    {
+        using var runtime = new Runtime();
+        ArcadeContent.Register(runtime, SocialArt.Shared);
+        var list = VantucadeListReader.Read(VantucadeListReader.GameList(runtime.Resources.LoadText(ZVantuCade.GameListPath), runtime.Log), runtime.Log);
+
+        var listed = list.Select(g => g.BundleId).Where(id => id != ArcadeSettings.OwnPackageId);
+        Assert.Equal(listed.Order(), DesktopGameCatalogue.Games.Select(g => g.PackageId).Order());
     }
 
     [LinuxFact]
