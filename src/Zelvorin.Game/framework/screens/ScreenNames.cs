@@ -11,4 +11,5 @@ public static class ScreenNames
     public const string Shop = "Shop";
     public const string Leaderboard = "Leaderboard";
     public const string Pause = "Pause";
+    public const string Arcade = "Arcade";
 }
