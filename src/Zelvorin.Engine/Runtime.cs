@@ -125,6 +125,17 @@ public sealed class Runtime : IDisposable
         ApplyPendingScene();
     }
 
+    /// <summary>The game asked to end; the host stops after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public void RequestQuit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Info("Quit requested");
+    }
+
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public void SetPaused(bool paused) => Scene.BroadcastPause(paused);
 

@@ -62,12 +62,14 @@ internal static class WindowHost
     private static FrameStats RunFrames(Runtime runtime, Renderer renderer, RaylibAudioBackend? audio, ScreenshotQueue screenshots, long? frameLimit,
         IAutoplayer? autoplayer)
     {
-        var input = new WindowInput();
+        var shortClicks = X11ShortClicks.TryOpen(out var why);
+        if (shortClicks == null) runtime.Log.Info("Clicks shorter than a frame rest on the window library alone: " + why);
+        using var input = new WindowInput(shortClicks);
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
         var targetFps = -1;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             meter.BeginFrame();
             if (runtime.Time.TargetFrameRate != targetFps)

@@ -22,7 +22,6 @@ namespace Zelvorin.Game.scenes;
 /// </summary>
 internal sealed class BottleFlipScene
 {
-    public const string TapHintText = "TAP TO FLIP!";
     /// <summary>The pivot's scale sets the orbit's reach: the camera circles (floors + 0.41) pivot units out.</summary>
     public const float PivotScale = 26f;
     /// <summary>Top of the ground, a little under the house's lowest slab and its strips.</summary>
@@ -43,8 +42,9 @@ internal sealed class BottleFlipScene
     private static readonly Vector2 HomeButtonPosition = new(-110f, -460f);
 
     private readonly SceneObject _hud;
-    /// <summary>The first level's hint, which the first landing hides.</summary>
+    /// <summary>The first level's hint, which a landed spun flip hides.</summary>
     private readonly SceneObject _hint;
+    private readonly UIText _hintText;
     /// <summary>Holds the letter row, which needs the camera and is built by <see cref="Wire"/>.</summary>
     private readonly SceneObject _letters;
     private readonly GameArt _art;
@@ -71,8 +71,8 @@ internal sealed class BottleFlipScene
         var width = LetterDisplay.SlotCount * LetterDisplay.SlotSize + (LetterDisplay.SlotCount - 1) * LetterDisplay.SlotSpacing;
         UiFactory.Image(UiFactory.Node(_letters, "LetterTray", Bottom, new Vector2(0f, LettersFromBottom + LetterDisplay.SlotSize * 0.5f),
             new Vector2(width + 50f, LetterDisplay.SlotSize + 40f)), Palette.Ink.WithAlpha(0.35f), 50f);
-        _hint = UiFactory.Node(_hud, "TapToFlip", Bottom, new Vector2(0f, 440f), new Vector2(900f, 140f));
-        Outlined(_hint, TapHintText, 96f, 11f);
+        _hint = UiFactory.Node(_hud, "FlipLesson", Bottom, new Vector2(0f, 440f), new Vector2(960f, 140f));
+        _hintText = Outlined(_hint, FlipTutorial.HoldToSpin, 90f, 11f);
         _hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
         _hint.SetActive(false);
 
@@ -145,6 +145,7 @@ internal sealed class BottleFlipScene
         row.AnchoredPosition = new Vector2(0f, LettersFromBottom);
         if (letters.targetObj != null) letters.targetObj.Transform.LocalPosition = LetterBurstInCamera;
         mode.CollectibleUI = letters.GameObject;
+        _hint.AddComponent(new FlipTutorial { label = _hintText, bottle = bottle, wordsColor = Palette.White, letGoColor = Palette.Sun });
         mode.objTutorial = _hint;
 
         // Nothing of the play shows on the title; the first start brings it in and puts the title's set away.
@@ -182,13 +183,17 @@ internal sealed class BottleFlipScene
         var hud = _hud;
         // Over the house the title shows without the shelf the bottle's picture stands on, so without the picture.
         var picture = title.BottlePicture?.GameObject;
-        home.OnClick += () =>
+        GoHome = () =>
         {
             hud.SetActive(false);
             picture?.SetActive(false);
             title.Group.SetActive(true);
         };
+        home.OnClick += GoHome;
     }
+
+    /// <summary>Brings the title back over the level, as the play's home button does; set by <see cref="Wire"/>.</summary>
+    public Action GoHome { get; private set; } = () => { };
 
     private static UIText Outlined(SceneObject obj, string text, float size, float outline)
     {

@@ -47,6 +47,7 @@ internal static class GameScene
         var title = TitleScreen.Build(canvas, art, settings.Mode);
         var fork = bottle ? null : new ForkStabScene(canvas, art);
         var flip = bottle ? new BottleFlipScene(canvas, art) : null;
+        var pause = PausePanel.Build(canvas, art);
         var privacy = PrivacyPanel.Build(canvas, art);
 
         Manager(scene, new ZDebug { isLive = false, priority = LogPriority.ALL });
@@ -100,10 +101,26 @@ internal static class GameScene
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;
         title.Sound.OnClick += player.MuteAudio;
+        WirePause(scene, pause, flip != null ? flip.GoHome : forkMode.Restart);
         WireSocialButtons(scene, canvas, art, title, game, followUs);
         privacy.Consent.OnValueChanged += _ => privacyMgr.okToggleChange(privacy.Consent);
         privacy.Ok.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.OkButtonIndex);
         privacy.Policy.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.PolicyButtonIndex);
+    }
+
+    /// <summary>Escape in play brings up the pause panel; its home leaves the game for the title as the mode does.</summary>
+    private static void WirePause(Scene scene, PausePanel pause, Action goHome)
+    {
+        Manager(scene, new ScreenKeys { pausePanel = pause.Root });
+        var root = pause.Root;
+        pause.Resume.OnClick += () => root.SetActive(false);
+        pause.Home.OnClick += () =>
+        {
+            root.SetActive(false);
+            goHome();
+        };
+        var screen = root.GetComponent<PauseScreen>();
+        if (screen != null) pause.Sound.OnClick += screen.ToggleSound;
     }
 
     /// <summary>The arcade panel and the title's arcade, share and like buttons.</summary>
