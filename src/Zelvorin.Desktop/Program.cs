@@ -43,7 +43,9 @@ public static class Program
         }
 
         var log = new ConsoleLogSink();
+        // The data folder is named whatever the filter, so a player can always find their settings.
         log.Write(LogLevel.Info, "Data folder: " + options.DataDirectory);
+        log.MinimumLevel = options.ConsoleLogLevel;
         return options.Headless
             ? HeadlessHost.Run(options, RegisterScenes, log, autoplayer)
             : WindowHost.Run(options, RegisterScenes, log, autoplayer);

@@ -22,7 +22,8 @@ public static class CommandLineParser
         }),
         new("--data-dir", "DIR", "where settings and shares are kept", static (o, v) =>
             v.Length == 0 ? "--data-dir needs a folder" : Set(() => o.DataDirectory = v)),
-        new("--dev", null, "developer keyboard shortcuts", static (o, _) => Set(() => o.DeveloperKeys = true)),
+        new("--dev", null, "developer keyboard shortcuts (and every log line, as --verbose)", static (o, _) => Set(() => o.DeveloperKeys = true)),
+        new("--verbose", null, "every log line in the window, not only warnings and errors", static (o, _) => Set(() => o.Verbose = true)),
         new("--headless", null, "no window: fixed 1/60 s frames as fast as possible (needs --frames)",
             static (o, _) => Set(() => o.Headless = true)),
         new("--frames", "N", "stop after N frames", static (o, v) =>
@@ -54,7 +55,7 @@ public static class CommandLineParser
     };
 
     public const string Usage =
-        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] [--autoplay N] " +
+        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--verbose] [--headless] [--frames N] [--seed N] [--autoplay N] " +
         "[--screenshot FRAME:PATH]... [--stats] [--help]";
 
     public const string DataFolderRule =
