@@ -56,5 +56,7 @@ public static class Program
 
     /// <summary>The game's splash and game scenes, set up from the command line.</summary>
     private static void RegisterScenes(Runtime runtime, CommandLineOptions options) =>
-        GameScenes.Register(runtime, new GameSettings(ModeOf(options), options.DeveloperKeys));
+        GameScenes.Register(runtime, new GameSettings(ModeOf(options), options.DeveloperKeys,
+            // The built-in player plays the mode it was asked for (bottle unless --mode says), never a stored one.
+            UseStoredMode: !options.ModeChosen && options.Autoplay == null));
 }

@@ -6,6 +6,8 @@ namespace Zelvorin.Desktop.CommandLine;
 public sealed class CommandLineOptions
 {
     public PlayMode Mode { get; set; } = PlayMode.Bottle;
+    /// <summary>--mode was given: this run plays <see cref="Mode"/> rather than the mode last chosen on the title.</summary>
+    public bool ModeChosen { get; set; }
     /// <summary>Where stored settings and shared pictures live.</summary>
     public string DataDirectory { get; set; } = "";
     /// <summary>Turns on the developer keyboard shortcuts.</summary>

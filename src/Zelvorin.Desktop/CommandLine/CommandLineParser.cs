@@ -14,10 +14,10 @@ public static class CommandLineParser
 
     private static readonly OptionRow[] Rows =
     {
-        new("--mode", "bottle|fork", "game mode (default bottle)", static (o, v) => v switch
+        new("--mode", "bottle|fork", "game mode of this run (default: the one last chosen on the title, else bottle)", static (o, v) => v switch
         {
-            "bottle" => Set(() => o.Mode = PlayMode.Bottle),
-            "fork" => Set(() => o.Mode = PlayMode.Fork),
+            "bottle" => Set(() => (o.Mode, o.ModeChosen) = (PlayMode.Bottle, true)),
+            "fork" => Set(() => (o.Mode, o.ModeChosen) = (PlayMode.Fork, true)),
             _ => "--mode takes bottle or fork, not '" + v + "'",
         }),
         new("--data-dir", "DIR", "where settings and shares are kept", static (o, v) =>

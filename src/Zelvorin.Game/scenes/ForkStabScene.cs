@@ -24,12 +24,15 @@ internal sealed class ForkStabScene
 {
     public const string RestartText = "RESTART";
     public const string TapHintText = "TAP TO STAB!";
+    private const string SkyName = "Sky";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     /// <summary>Where the score sits: under the title's name on the title screen, at the top in play.</summary>
-    private static readonly Vector2 ScoreOnTitle = new(0f, -820f);
+    private static readonly Vector2 ScoreOnTitle = new(0f, -745f);
+    /// <summary>On the title the best score is small, between the badge and the fork drawn back.</summary>
+    private const float ScoreScaleOnTitle = 0.5f;
     private static readonly Vector2 ScoreInPlay = new(0f, -370f);
     private const float ScoreMoveSeconds = 0.25f;
 
@@ -44,7 +47,7 @@ internal sealed class ForkStabScene
         obj.AddComponent<ZCameraMgr>();
 
         // The sky far behind the stage, wide enough for a landscape window.
-        var sky = scene.CreateObject("Sky", obj);
+        var sky = scene.CreateObject(SkyName, obj);
         sky.Transform.LocalPosition = new Vector3(0f, 0f, 20f);
         var size = new Vector2(art.TitleSky.Width, art.TitleSky.Height) / art.TitleSky.PixelsPerUnit;
         var tall = ForkStabStage.CameraOrthographicSize * 2.2f / size.Y;
@@ -113,6 +116,14 @@ internal sealed class ForkStabScene
         var stage = scene.CreateObject("Stage");
         mode.Tray = ForkStabRig.BuildTray(stage);
         mode.Hand = ForkStabRig.BuildFork(stage);
+        var camera = Camera.FindMain(scene);
+        camera?.GameObject.AddComponent(new ForkTitleFraming
+        {
+            camera = camera,
+            titleGroup = title.Group,
+            handle = mode.Hand.ExtendedHandSprite,
+            sky = camera.GameObject.FindChild(SkyName),
+        });
 
         mode.bestUI = _best;
         mode.scoreUI = _score;
@@ -128,9 +139,10 @@ internal sealed class ForkStabScene
         mode.botMenuGroup = title.BottomMenu;
 
         var block = _scoreBlock;
-        game.OnInitialize += () => MoveScore(block, ScoreInPlay);
+        block.Transform.LocalScale = new Vector3(ScoreScaleOnTitle, ScoreScaleOnTitle, 1f);
+        game.OnInitialize += () => MoveScore(block, ScoreInPlay, 1f);
         _restart.OnClick += mode.Restart;
-        _restart.OnClick += () => MoveScore(block, ScoreOnTitle);
+        _restart.OnClick += () => MoveScore(block, ScoreOnTitle, ScoreScaleOnTitle);
         _share.OnClick += game.SharePhoto;
         _leaderboard.OnClick += game.OpenLeaderboard;
         // Up while the result buttons show: a press on them is not a thrust.
@@ -190,10 +202,11 @@ internal sealed class ForkStabScene
         }
     }
 
-    private static void MoveScore(SceneObject block, Vector2 to)
+    private static void MoveScore(SceneObject block, Vector2 to, float scale)
     {
         block.Scene.Runtime.Tweens.CancelAll(block);
         block.MoveLocalTo(new Vector3(to, 0f), ScoreMoveSeconds).SetEase(Ease.OutSine);
+        block.ScaleTo(new Vector3(scale, scale, 1f), ScoreMoveSeconds).SetEase(Ease.OutSine);
     }
 
     private static UIText Outlined(SceneObject obj, string text, float size, Color color, float outline)

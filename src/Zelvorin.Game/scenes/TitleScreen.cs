@@ -48,6 +48,8 @@ internal sealed class TitleScreen
     public UIButton Leaderboard { get; }
     public UIButton Sound { get; }
     public UIImage SoundImage { get; }
+    /// <summary>The arrows beside the mode badge; each turns the game to the other mode.</summary>
+    public IReadOnlyList<UIButton> ModeSwitches { get; private init; } = Array.Empty<UIButton>();
     /// <summary>Bottle flip: the picture of the bottle in use, between the name and PLAY.</summary>
     public BottleSetter? BottlePicture { get; }
 
@@ -70,6 +72,7 @@ internal sealed class TitleScreen
         UiFactory.Image(pill, bottle ? Palette.Coral : Palette.Grape, 59f);
         UiFactory.Lip(pill, bottle ? Palette.CoralDark : Palette.GrapeDark, 12f);
         UiFactory.Text(UiFactory.Fill(pill, "Label"), bottle ? ScreenTexts.BottleFlipTitle : ScreenTexts.ForkStabTitle, 70f, Palette.White);
+        var modeSwitches = TitleModeSwitch.Build(top, pill, art, bottle ? Palette.Coral : Palette.Grape, bottle ? Palette.CoralDark : Palette.GrapeDark);
 
         // Fork stab shows the balance on its coins bar in this corner.
         if (bottle) CoinBalance(top, art);
@@ -78,8 +81,8 @@ internal sealed class TitleScreen
         var leaderboardObj = UiFactory.Node(top, "LeaderboardButton", TopRight, new Vector2(-280f, -110f), new Vector2(150f, 150f));
         var leaderboard = UiFactory.Button(leaderboardObj, UiFactory.Image(leaderboardObj, Palette.White, sprite: art.Trophy));
 
-        // Under the fork's plate in fork stab, so the first roll stays in sight.
-        var playObj = UiFactory.Node(bottomMenu, "PlayButton", Bottom, new Vector2(0f, bottle ? 430f : 132f), new Vector2(620f, 216f));
+        // Fork stab: under the plate of the stage drawn back, above the bottom row of round buttons.
+        var playObj = UiFactory.Node(bottomMenu, "PlayButton", Bottom, new Vector2(0f, bottle ? 430f : 380f), new Vector2(620f, 216f));
         var playFace = UiFactory.Image(playObj, Palette.Mint, 108f);
         UiFactory.Lip(playObj, Palette.MintDark, 20f);
         var play = UiFactory.Button(playObj, playFace);
@@ -97,7 +100,7 @@ internal sealed class TitleScreen
         var soundImage = UiFactory.Image(soundObj, Palette.White, sprite: art.SoundOn);
         var sound = UiFactory.Button(soundObj, soundImage);
 
-        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture);
+        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture) { ModeSwitches = modeSwitches };
     }
 
     /// <summary>The bottle in use, standing on the backdrop's shelf.</summary>
