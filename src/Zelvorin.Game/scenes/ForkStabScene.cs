@@ -35,6 +35,7 @@ internal sealed class ForkStabScene
     private const float ScoreScaleOnTitle = 0.5f;
     private static readonly Vector2 ScoreInPlay = new(0f, -370f);
     private const float ScoreMoveSeconds = 0.25f;
+    private const float VerdictWidth = 780f;
 
     public static void BuildCamera(Scene scene, GameArt art)
     {
@@ -86,10 +87,11 @@ internal sealed class ForkStabScene
         _coinsBar = CoinsBar(hud, art);
         _tapHint = TapHint(hud);
 
-        _verdict = Outlined(UiFactory.Node(hud, "GameOverText", Middle, new Vector2(0f, 250f), new Vector2(1000f, 260f)),
+        // Narrow enough to leave the right edge to the turned-over fork (long verdicts take two lines).
+        _verdict = Outlined(UiFactory.Node(hud, "GameOverText", Middle, new Vector2(0f, 250f), new Vector2(VerdictWidth, 260f)),
             "", 116f, Palette.White, 12f);
         _verdict.GameObject.SetActive(false);
-        _count = Outlined(UiFactory.Node(hud, "TotalScore", Middle, new Vector2(0f, 40f), new Vector2(1000f, 130f)),
+        _count = Outlined(UiFactory.Node(hud, "TotalScore", Middle, new Vector2(0f, 40f), new Vector2(VerdictWidth, 130f)),
             "", 92f, Palette.Sun, 10f);
         _count.GameObject.SetActive(false);
 
@@ -123,6 +125,7 @@ internal sealed class ForkStabScene
             titleGroup = title.Group,
             handle = mode.Hand.ExtendedHandSprite,
             sky = camera.GameObject.FindChild(SkyName),
+            mode = mode,
         });
 
         mode.bestUI = _best;
@@ -230,8 +233,9 @@ internal sealed class ForkStabScene
         front.FillMethod = FillMethod.Horizontal;
         front.FillAmount = 0f;
         var captionObj = UiFactory.Fill(bar, "Caption");
-        UIRect.Of(captionObj).Stretch(40f, 0f, 0f, 0f);
-        var caption = Outlined(captionObj, "", 42f, Palette.White, 6f);
+        // Right of the coin, which stands over the bar's left end.
+        UIRect.Of(captionObj).Stretch(50f, 6f);
+        var caption = TextFit.To(Outlined(captionObj, "", 42f, Palette.White, 6f));
         UiFactory.Image(UiFactory.Node(bar, "Coin", new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(108f, 108f)),
             Palette.White, sprite: art.Coin);
         return bar.AddComponent(new ZLoadingBar { BackBar = back, FrontBar = front, TextBar = caption });

@@ -2,15 +2,17 @@ using System.Numerics;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Game.content.forkstab;
+using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
 
 namespace Zelvorin.Game.scenes;
 
 /// <summary>
-/// Fork stab's camera on the title: drawn back and raised, so the fork over its first roll stands small between the
-/// best score and PLAY, its long handle put away, clear of the name, the badge and the bottom row of buttons. When
-/// the title goes the camera glides to the play's framing (and back when the title returns); it moves only while
-/// it glides, so the shakes of play keep the camera to themselves.
+/// Fork stab's camera framings. On the title it is drawn back and raised, so the fork over its first roll stands
+/// small between the best score and PLAY, its long handle put away, clear of the name, the badge and the bottom row
+/// of buttons. Once the fork has turned over at a game over, the view slides so the fork stands at the right edge,
+/// clear of the verdict and the restart buttons. Between framings the camera glides; it moves only while it glides,
+/// so the shakes of play keep the camera to themselves.
 /// </summary>
 public sealed class ForkTitleFraming : Component
 {
@@ -19,6 +21,10 @@ public sealed class ForkTitleFraming : Component
     /// <summary>Camera height on the title: the plate's top stands about 560 canvas units up, above PLAY.</summary>
     public const float TitleCameraY = 1.46f;
     public const float GlideSeconds = 0.35f;
+    /// <summary>Where the turned-over fork stands at a game over, world units right of the view's middle.</summary>
+    public const float GameOverForkX = 2.7f;
+
+    private enum Framing { Play, Title, GameOver }
 
     public Camera? camera;
     public SceneObject? titleGroup;
@@ -26,8 +32,9 @@ public sealed class ForkTitleFraming : Component
     public SpriteRenderer? handle;
     /// <summary>The sky behind the stage, a child of the camera: it grows with the view so no edge of it shows.</summary>
     public SceneObject? sky;
+    public KobiGameManager? mode;
 
-    private bool? _titleFramed;
+    private Framing? _framing;
     private float _glide = 1f;
     private Vector3 _fromPosition;
     private float _fromSize;
@@ -39,19 +46,18 @@ public sealed class ForkTitleFraming : Component
     protected override void LateUpdate()
     {
         if (camera == null) return;
-        if (_titleFramed == null && sky != null) _skyScale = sky.Transform.LocalScale;
-        var game = ZGameMgr.Instance;
-        var title = titleGroup != null && titleGroup.ActiveSelf && game != null && game.curState == ZGameState.MAIN_MENU;
-        if (title != _titleFramed)
+        if (_framing == null && sky != null) _skyScale = sky.Transform.LocalScale;
+        var framing = Wanted();
+        if (framing != _framing)
         {
             // The first frame takes its framing at once; later changes glide.
-            _glide = _titleFramed == null ? 1f : 0f;
-            _titleFramed = title;
+            _glide = _framing == null ? 1f : 0f;
+            _framing = framing;
             _fromPosition = camera.Transform.Position;
             _fromSize = camera.OrthographicSize;
-            if (handle != null) handle.Enabled = !title;
+            if (handle != null) handle.Enabled = framing != Framing.Title;
         }
-        if (_glide >= 1f && camera.OrthographicSize == TargetSize) return;
+        if (_glide >= 1f && camera.OrthographicSize == TargetSize && (framing != Framing.GameOver || camera.Transform.Position == TargetPosition)) return;
         _glide = MathF.Min(1f, _glide + Runtime.Time.DeltaTime / GlideSeconds);
         var t = 1f - (1f - _glide) * (1f - _glide);
         camera.Transform.Position = Vector3.Lerp(_fromPosition, TargetPosition, t);
@@ -59,6 +65,21 @@ public sealed class ForkTitleFraming : Component
         if (sky != null) sky.Transform.LocalScale = _skyScale * (camera.OrthographicSize / ForkStabStage.CameraOrthographicSize);
     }
 
-    private Vector3 TargetPosition => _titleFramed == true ? TitlePosition : ForkStabStage.CameraPosition;
-    private float TargetSize => _titleFramed == true ? TitleSize : ForkStabStage.CameraOrthographicSize;
+    private Framing Wanted()
+    {
+        var game = ZGameMgr.Instance;
+        if (titleGroup != null && titleGroup.ActiveSelf && game != null && game.curState == ZGameState.MAIN_MENU) return Framing.Title;
+        // The game over turns the fork upside down; the unlock's preview turns it back.
+        var fork = mode?.Hand;
+        return mode is { IsGameOver: true } && fork != null && fork.Transform.LocalScale.Y < 0f ? Framing.GameOver : Framing.Play;
+    }
+
+    private Vector3 TargetPosition => _framing switch
+    {
+        Framing.Title => TitlePosition,
+        Framing.GameOver => ForkStabStage.CameraPosition with { X = (mode?.Hand?.Transform.Position.X ?? 0f) - GameOverForkX },
+        _ => ForkStabStage.CameraPosition,
+    };
+
+    private float TargetSize => _framing == Framing.Title ? TitleSize : ForkStabStage.CameraOrthographicSize;
 }

@@ -6,6 +6,7 @@ using Zelvorin.Engine.UI;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
+using Zelvorin.Game.effects;
 using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Game.scenes;
@@ -121,8 +122,8 @@ internal sealed class TitleScreen
         UiFactory.Image(coins, Palette.Ink.WithAlpha(0.4f), 54f);
         UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(96f, 96f)),
             Palette.White, sprite: art.Coin);
-        var balance = UiFactory.Text(UiFactory.Node(coins, "TotalCount", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(200f, 100f)),
-            "0", 62f, Palette.White);
+        var balance = TextFit.To(UiFactory.Text(UiFactory.Node(coins, "TotalCount", new Vector2(0f, 0.5f), new Vector2(215f, 0f), new Vector2(210f, 100f)),
+            "0", 62f, Palette.White));
         coins.AddComponent(new CoinBalanceLabel { label = balance });
     }
 }
