@@ -80,7 +80,8 @@ internal sealed class BottleFlipScene
 
         Flash = UiFactory.Fill(canvas, "WhiteFlash");
         UIRect.Of(Flash).Stretch(-200f, -200f, -200f, -200f);
-        UiFactory.Image(Flash, Palette.White);
+        var flash = UiFactory.Image(Flash, Palette.White);
+        Flash.AddComponent(new SoftFlash { image = flash });
         Flash.SetActive(false);
         _hud.SetActive(false);
     }
