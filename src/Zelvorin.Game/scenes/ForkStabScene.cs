@@ -30,7 +30,7 @@ internal sealed class ForkStabScene
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     /// <summary>Where the score sits: under the title's name on the title screen, at the top in play.</summary>
-    private static readonly Vector2 ScoreOnTitle = new(0f, -745f);
+    private static readonly Vector2 ScoreOnTitle = new(0f, -728f);
     /// <summary>On the title the best score is small, between the badge and the fork drawn back.</summary>
     private const float ScoreScaleOnTitle = 0.5f;
     private static readonly Vector2 ScoreInPlay = new(0f, -370f);

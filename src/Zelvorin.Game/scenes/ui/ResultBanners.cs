@@ -21,9 +21,9 @@ public sealed class ResultBanners
     private const float ContinueScale = 0.26f;
     /// <summary>Narrow enough to leave the buttons at the right edge uncovered.</summary>
     private const float CardWidth = 800f;
-    /// <summary>The top card's top edge under the banner's: at rest (165 above the window's top) it stands 240 down,
+    /// <summary>The top card's top edge under the banner's: at rest (165 above the window's top) it stands 265 down,
     /// under the coins pill and the tries.</summary>
-    private const float TopCardFromBannerTop = ResultScreen.TopBannerTo + 240f;
+    private const float TopCardFromBannerTop = ResultScreen.TopBannerTo + 265f;
     /// <summary>The bottom card's lower edge over the banner's: at rest (120 under the window's bottom) it stands 40 up.</summary>
     private const float BottomCardFromBannerBottom = -ResultScreen.BotBannerTo + 40f;
 
