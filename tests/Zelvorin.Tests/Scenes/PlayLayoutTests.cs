@@ -62,6 +62,7 @@ public sealed class PlayLayoutTests
         var fork = OfSprite(world, "Hand");
         foreach (var part in new[] { "GameOverText", "TotalScore", "RestartButton", "ResultShareButton", "ResultLeaderboardButton" })
             AssertApart(fork, "the fork", Of(world, part), part);
+        AssertApart(OfSprite(world, "Plate"), "the slid-out plate", new Rect(0f, 0f, width, height), "the window");
     }
 
     [Theory]
@@ -152,16 +153,24 @@ public sealed class PlayLayoutTests
     }
 
     [Fact]
-    public void A_closed_shop_leaves_nothing_at_the_side_of_a_wide_window()
+    public void Panels_that_slid_away_leave_nothing_at_the_side_of_a_wide_window()
     {
-        using var world = Open(GameModeChoice.BottleFlip, 1920, 600);
+        using var world = Open(GameModeChoice.BottleFlip, 1920, 600, coins: 1000);
         world.Click("ShopButton");
         world.Frames(30);
         world.Click("CloseButton");
         world.Frames(60);
+        AssertGone(world, "ShopGroup");
 
-        var panel = world.Object("ShopGroup");
+        RandomShopUnlockMgr.Instance!.NewCharacterToUnlock();
+        world.Frames(120);
+        AssertGone(world, "SlidingBar");
+    }
+
+    private static void AssertGone(SceneWorld world, string name)
+    {
+        var panel = world.Object(name);
         Assert.True(!panel.ActiveInHierarchy || UIRect.Of(panel).ScreenRect.Intersect(new Rect(0f, 0f, 1920f, 600f)).Width <= 0f,
-            "the closed shop panel shows at " + UIRect.Of(panel).ScreenRect);
+            name + " still shows at " + UIRect.Of(panel).ScreenRect);
     }
 }
