@@ -29,6 +29,7 @@ public sealed class PlayLayoutTests
     public void Fork_title_keeps_the_fork_plate_and_play_apart_from_the_words_and_the_bottom_row(int width, int height)
     {
         using var world = Open(GameModeChoice.ForkStab, width, height);
+        Assert.Equal(ForkTitleFraming.TitleSize, Zelvorin.Engine.Rendering.Camera.FindMain(world.Runtime.Scene)!.OrthographicSize);
         world.Frames(30);
         var fork = OfSprite(world, "Hand");
         var plate = OfSprite(world, "Plate");
