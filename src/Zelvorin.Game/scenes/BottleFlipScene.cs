@@ -12,6 +12,8 @@ using Zelvorin.Game.framework;
 using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.shop;
 
+using Zelvorin.Game.effects;
+
 namespace Zelvorin.Game.scenes;
 
 /// <summary>
@@ -56,15 +58,15 @@ internal sealed class BottleFlipScene
         _art = art;
         _hud = UiFactory.Fill(canvas, "BottleHud");
         // One row along the top between the coins and the sound button, the tries under the coins.
-        Level = Outlined(UiFactory.Node(_hud, "LevelText", Top, new Vector2(0f, -110f), new Vector2(440f, 110f)), "LEVEL 1", 80f, 10f);
+        Level = TextFit.To(Outlined(UiFactory.Node(_hud, "LevelText", Top, new Vector2(0f, -110f), new Vector2(420f, 110f)), "LEVEL 1", 80f, 10f));
         Tries = Outlined(UiFactory.Node(_hud, "TriesText", TopLeft, new Vector2(185f, -210f), new Vector2(290f, 70f)), "TRIES 0", 50f, 6f);
 
-        var coins = UiFactory.Node(_hud, "CoinsPill", TopLeft, new Vector2(185f, -110f), new Vector2(290f, 100f));
+        var coins = UiFactory.Node(_hud, "CoinsPill", TopLeft, new Vector2(180f, -110f), new Vector2(280f, 100f));
         UiFactory.Image(coins, Palette.Ink.WithAlpha(0.45f), 50f);
         UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(90f, 90f)),
             Palette.White, sprite: art.Coin);
-        Coins = UiFactory.Text(UiFactory.Node(coins, "CoinsText", new Vector2(0f, 0.5f), new Vector2(180f, 0f), new Vector2(190f, 90f)),
-            "0", 50f, Palette.White);
+        Coins = TextFit.To(UiFactory.Text(UiFactory.Node(coins, "CoinsText", new Vector2(0f, 0.5f), new Vector2(188f, 0f), new Vector2(184f, 90f)),
+            "0", 50f, Palette.White));
 
         _letters = UiFactory.Fill(_hud, "Letters");
         // A dark tray under the row keeps the empty slots' pale frames readable over a pale ground.
@@ -78,7 +80,8 @@ internal sealed class BottleFlipScene
 
         Flash = UiFactory.Fill(canvas, "WhiteFlash");
         UIRect.Of(Flash).Stretch(-200f, -200f, -200f, -200f);
-        UiFactory.Image(Flash, Palette.White);
+        var flash = UiFactory.Image(Flash, Palette.White);
+        Flash.AddComponent(new SoftFlash { image = flash });
         Flash.SetActive(false);
         _hud.SetActive(false);
     }

@@ -29,7 +29,7 @@ internal static class GameScene
 {
     public const string Name = "Game";
 
-    public static void Build(Scene scene, GameSettings settings, GameArt art, GameSounds sounds)
+    public static void Build(Scene scene, GameSettings settings, PlayedMode modes, GameArt art, GameSounds sounds)
     {
         // Screens put themselves on the stack as they are built, so it comes first.
         Manager(scene, new ScreenStack());
@@ -102,6 +102,8 @@ internal static class GameScene
         title.Leaderboard.OnClick += game.OpenLeaderboard;
         title.Sound.OnClick += player.MuteAudio;
         WirePause(scene, pause, flip != null ? flip.GoHome : forkMode.Restart);
+        var otherMode = bottle ? GameModeChoice.ForkStab : GameModeChoice.BottleFlip;
+        foreach (var modeSwitch in title.ModeSwitches) modeSwitch.OnClick += () => modes.SwitchTo(scene.Runtime, otherMode);
         WireSocialButtons(scene, canvas, art, title, game, followUs);
         privacy.Consent.OnValueChanged += _ => privacyMgr.okToggleChange(privacy.Consent);
         privacy.Ok.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.OkButtonIndex);

@@ -25,6 +25,8 @@ public static class GameScenes
         _ = Task.Run(() => SocialArt.Shared);
         runtime.Log.Info("Pictures drawn in " + art.DrawMilliseconds.ToString("F0") + " ms");
         runtime.AddScene(new SceneDefinition(SplashIndex, SplashScene.Name, scene => SplashScene.Build(scene, art)));
-        runtime.AddScene(new SceneDefinition(GameIndex, GameScene.Name, scene => GameScene.Build(scene, settings, art, GameSounds.Shared)));
+        var modes = new PlayedMode(settings.UseStoredMode ? null : settings.Mode);
+        runtime.AddScene(new SceneDefinition(GameIndex, GameScene.Name,
+            scene => GameScene.Build(scene, settings with { Mode = modes.Current(runtime) }, modes, art, GameSounds.Shared)));
     }
 }
