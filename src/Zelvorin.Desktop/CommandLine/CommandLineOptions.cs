@@ -1,3 +1,5 @@
+using Zelvorin.Desktop.Platform;
+
 namespace Zelvorin.Desktop.CommandLine;
 
 /// <summary>What the player (or a script) asked for on the command line; defaults are the normal game.</summary>
@@ -19,4 +21,6 @@ public sealed class CommandLineOptions
     /// <summary>Prints frame statistics at exit.</summary>
     public bool Stats { get; set; }
     public bool Help { get; set; }
+    /// <summary>Where adverts come from: the simulator (on), none (off), or the simulator failing every load.</summary>
+    public AdvertSupply Ads { get; set; } = AdvertSupply.On;
 }

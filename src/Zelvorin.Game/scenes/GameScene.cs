@@ -4,6 +4,7 @@ using Zelvorin.Engine.Scene;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.audio;
+using Zelvorin.Game.content.rewards;
 using Zelvorin.Game.content.settings;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.effects;
@@ -12,6 +13,7 @@ using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.monetisation;
+using Zelvorin.Game.rewards;
 using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.services;
 using Zelvorin.Game.shop;
@@ -53,6 +55,7 @@ internal static class GameScene
         Manager(scene, new ZAudioMgr());
         var player = Manager(scene, SoundPlayer(sounds, art, title));
         Manager(scene, new ZAdsMgr());
+        var rewards = Manager(scene, new ZRewardsManager { listOfRewardsData = RewardRecords.Create() });
         Manager(scene, new ZIAPMgr());
         Manager(scene, new ZPlatformCenterMgr());
         Manager(scene, new ZNotificationMgr());
@@ -90,6 +93,8 @@ internal static class GameScene
         });
 
         var screens = ShopScreens.Build(scene, canvas, art, items, bottleMode, game, Array.Empty<SceneObject>());
+        // Over the play and its result screen: the "+N COINS" of a video watched there shows on top.
+        WireRewards(RewardOfferUi.Build(canvas), rewards);
         screens.AddShopButton(title.TopMenu, TitleScreen.TopRight, TitleScreen.ShopButtonPosition);
         fork?.Wire(scene, title, forkMode, game, screens);
         flip?.Wire(scene, camera!, backdrop!, bottleMode, game, screens, title);
@@ -100,6 +105,18 @@ internal static class GameScene
         privacy.Consent.OnValueChanged += _ => privacyMgr.okToggleChange(privacy.Consent);
         privacy.Ok.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.OkButtonIndex);
         privacy.Policy.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.PolicyButtonIndex);
+    }
+
+    private static void WireRewards(RewardOfferUi ui, ZRewardsManager rewards)
+    {
+        rewards.RewardsBtn = ui.Button;
+        rewards.RewardIcon = ui.Icon;
+        rewards.RewardTitle = ui.Title;
+        rewards.RewardDescription = ui.Description;
+        rewards.NoInternetConnection = ui.Panel;
+        rewards.Prize = ui.Prize;
+        rewards.PrizeText = ui.PrizeText;
+        ui.Wire(rewards);
     }
 
     private static Camera BuildCamera(Scene scene, GameArt art, Vector3 position, Vector3 target)

@@ -9,6 +9,7 @@ public sealed class FakeAdvertService : IAdvertService
     public int InterstitialShows { get; private set; }
     public bool IsInterstitialLoaded { get; set; }
     public bool IsRewardedVideoLoaded { get; set; }
+    public bool PauseGameWhileShowing { get; set; }
 
     public event Action? RewardedVideoRewarded;
     public event Action? RewardedVideoClosed;

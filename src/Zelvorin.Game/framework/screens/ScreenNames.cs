@@ -10,4 +10,9 @@ public static class ScreenNames
     public const string Unlock = "Unlock";
     public const string Shop = "Shop";
     public const string Leaderboard = "Leaderboard";
+    public const string Interstitial = "Interstitial";
+    public const string Video = "Video";
+    /// <summary>The reward button over the play: beside the play rather than over it.</summary>
+    public const string RewardOffer = "RewardOffer";
+    public const string NoInternet = "NoInternet";
 }

@@ -94,7 +94,8 @@ public sealed class ResultBanners
             ResultGroup = group,
         });
         continueButton.OnClick += screen.Continue;
-        group.AddComponent(new GameScreen { ScreenName = ScreenNames.Result }).Publish(ControlNames.Continue, continueButton);
+        var resultScreen = group.AddComponent(new GameScreen { ScreenName = ScreenNames.Result }).Publish(ControlNames.Continue, continueButton);
+        ResultVideoOffer.Build(bottom, resultScreen, screen);
         screen.HideResultScreen();
         return new ResultBanners(screen, continueButton, caption);
     }
