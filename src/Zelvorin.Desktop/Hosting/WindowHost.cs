@@ -2,11 +2,11 @@ using Raylib_cs;
 using Zelvorin.Desktop.Audio;
 using Zelvorin.Desktop.CommandLine;
 using Zelvorin.Desktop.Input;
-using Zelvorin.Desktop.Platform;
 using Zelvorin.Desktop.Rendering;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Game.autoplay;
+using Zelvorin.Game.monetisation.cards;
 using Zelvorin.Game.platform;
 
 namespace Zelvorin.Desktop.Hosting;

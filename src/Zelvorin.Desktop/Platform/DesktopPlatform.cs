@@ -1,4 +1,5 @@
 using Zelvorin.Engine;
+using Zelvorin.Game.monetisation.cards;
 using Zelvorin.Game.platform;
 
 namespace Zelvorin.Desktop.Platform;

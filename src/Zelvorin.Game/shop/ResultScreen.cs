@@ -71,7 +71,7 @@ public sealed class ResultScreen : Component
     }
 
     /// <summary>The watch-advert button: a video, whose end grants the prize once more; either way the continue button
-    /// follows.</summary>
+    /// follows, as it does at once when no video can show.</summary>
     public void WatchAds()
     {
         var rewards = ZRewardsManager.Instance;
@@ -82,7 +82,10 @@ public sealed class ResultScreen : Component
         };
         rewards.VideoEnded -= OnVideoEnded;
         rewards.VideoEnded += OnVideoEnded;
-        if (!rewards.WatchVideoFor(bonus)) rewards.VideoEnded -= OnVideoEnded;
+        if (rewards.WatchVideoFor(bonus)) return;
+        // Offline (the panel says so) or the video went: the offer gives way to the continue button.
+        rewards.VideoEnded -= OnVideoEnded;
+        ShowContinue();
     }
 
     private void OnVideoEnded(bool granted)

@@ -1,4 +1,5 @@
 using Zelvorin.Desktop.CommandLine;
+using Zelvorin.Desktop.Platform;
 
 namespace Zelvorin.Tests.Desktop;
 
@@ -29,6 +30,13 @@ public class CommandLineParserTests
         Assert.Null(o.Autoplay);
         Assert.Empty(o.Screenshots);
     }
+
+    [Theory]
+    [InlineData(new string[0], AdvertSupply.On)]
+    [InlineData(new[] { "--ads", "off" }, AdvertSupply.Off)]
+    [InlineData(new[] { "--ads=fail" }, AdvertSupply.Fail)]
+    public void Adverts_come_from_the_simulator_unless_switched_off_or_made_to_fail(string[] args, AdvertSupply ads) =>
+        Assert.Equal(ads, Parse(args).Ads);
 
     [Fact]
     public void Headless_autoplay_needs_no_frame_count_as_the_player_ends_the_run()
@@ -87,6 +95,7 @@ public class CommandLineParserTests
     [InlineData("fork")]
     [InlineData("--mode", "car")]
     [InlineData("--mode")]
+    [InlineData("--ads", "maybe")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "ten")]

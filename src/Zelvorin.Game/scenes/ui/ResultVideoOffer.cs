@@ -28,7 +28,7 @@ internal static class ResultVideoOffer
         UiFactory.Image(UiFactory.Node(watchObj, "Icon", Left, new Vector2(95f, 0f), new Vector2(90f, 90f)), Palette.White,
             sprite: GameArt.Shared.Play);
         var label = UiFactory.Text(UiFactory.Node(watchObj, "Label", Middle, new Vector2(45f, 0f), new Vector2(520f, 130f)),
-            AdvertTexts.WatchAd, 66f, Palette.White);
+            AdvertTexts.WatchAd, 56f, Palette.White);
         UiFactory.Lip(label.GameObject, Palette.CoralDark, 5f);
         watchObj.SetActive(false);
 

@@ -61,7 +61,7 @@ internal sealed class RewardOfferUi
         var face = UiFactory.Image(Button, Palette.White, 105f);
         UiFactory.Lip(Button, Palette.Shadow.WithAlpha(0.5f), 14f);
         _reward = UiFactory.Button(Button, face);
-        Button.AddComponent(new ZAnimateButtonColor { baseColor = Palette.White, highlightColor = Palette.SunLight, image = face });
+        Button.AddComponent(new ZAnimateButtonColor { baseColor = Palette.White, highlightColor = Palette.Sun, image = face });
         Icon = UiFactory.Image(UiFactory.Node(Button, "RewardIcon", Left, new Vector2(115f, 0f), new Vector2(170f, 170f)), Palette.White);
         Icon.PreserveAspect = true;
         Title = UiFactory.Text(UiFactory.Node(Button, "RewardTitle", Left, new Vector2(505f, 36f), new Vector2(560f, 80f)),

@@ -1,11 +1,10 @@
 using Zelvorin.Engine;
-using Zelvorin.Game.monetisation.cards;
 using Zelvorin.Game.platform;
 
-namespace Zelvorin.Desktop.Platform;
+namespace Zelvorin.Game.monetisation.cards;
 
 /// <summary>
-/// The desktop's advert service: adverts of the game's own, without a network. A load finishes after
+/// The desktop's advert service (the built-in players' runs use it too): adverts of the game's own, without a network. A load finishes after
 /// <see cref="LoadSeconds"/> (or fails, when told to fail); an interstitial is a full-screen card whose close button
 /// comes after <see cref="InterstitialCloseSeconds"/>; a rewarded video is a card that counts down
 /// <see cref="VideoSeconds"/> and then raises "rewarded" and "closed", or only "closed" when the player closes it
