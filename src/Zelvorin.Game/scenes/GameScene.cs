@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
@@ -7,6 +8,7 @@ using Zelvorin.Game.content.audio;
 using Zelvorin.Game.content.rewards;
 using Zelvorin.Game.content.settings;
 using Zelvorin.Game.content.shop;
+using Zelvorin.Game.content.social;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
@@ -61,7 +63,8 @@ internal static class GameScene
         Manager(scene, new ZNotificationMgr());
         Manager(scene, new ZAnalytics());
         Manager(scene, new ZCrossPromoMgr());
-        Manager(scene, new ZFollowUsMgr());
+        var followUs = Manager(scene, new ZFollowUsMgr { m_socialPageUrl = ExternalSettings.SOCIAL_PAGE_URL });
+        Manager(scene, new ZRateUsMgr());
         Manager(scene, LifecycleManager());
 
         // The balance and the unlock prices have one owner each, made before the modes that show them.
@@ -102,6 +105,7 @@ internal static class GameScene
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;
         title.Sound.OnClick += player.MuteAudio;
+        WireSocialButtons(scene, canvas, art, title, game, followUs);
         privacy.Consent.OnValueChanged += _ => privacyMgr.okToggleChange(privacy.Consent);
         privacy.Ok.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.OkButtonIndex);
         privacy.Policy.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.PolicyButtonIndex);
@@ -117,6 +121,19 @@ internal static class GameScene
         rewards.Prize = ui.Prize;
         rewards.PrizeText = ui.PrizeText;
         ui.Wire(rewards);
+    }
+
+    /// <summary>The arcade panel and the title's arcade, share and like buttons.</summary>
+    private static void WireSocialButtons(Scene scene, SceneObject canvas, GameArt art, TitleScreen title, ZGameMgr game, ZFollowUsMgr followUs)
+    {
+        var socialArt = SocialArt.Shared;
+        scene.Runtime.Log.Info("Arcade pictures drawn in " + socialArt.DrawMilliseconds.ToString("F0", CultureInfo.InvariantCulture) + " ms");
+        ArcadeContent.Register(scene.Runtime, socialArt);
+        var arcade = ArcadePanel.Build(scene, canvas, art, socialArt);
+        var buttons = TitleSocialButtons.Build(title.BottomMenu, socialArt);
+        buttons.Arcade.OnClick += arcade.Initialize;
+        buttons.Share.OnClick += game.SharePhoto;
+        buttons.Like.OnClick += followUs.LikeFbPage;
     }
 
     private static Camera BuildCamera(Scene scene, GameArt art, Vector3 position, Vector3 target)

@@ -15,4 +15,5 @@ public static class ScreenNames
     /// <summary>The reward button over the play: beside the play rather than over it.</summary>
     public const string RewardOffer = "RewardOffer";
     public const string NoInternet = "NoInternet";
+    public const string Arcade = "Arcade";
 }
