@@ -31,6 +31,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        _banner.Dispose();
         _interface.Dispose();
         _world.Dispose();
         _meshes.Dispose();

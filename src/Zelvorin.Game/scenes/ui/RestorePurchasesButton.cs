@@ -12,9 +12,10 @@ internal static class RestorePurchasesButton
 {
     public static UIButton Build(SceneObject shopPanel)
     {
-        var obj = UiFactory.Node(shopPanel, "RestoreButton", new Vector2(0.5f, 0f), new Vector2(0f, -85f), new Vector2(520f, 90f));
-        var button = UiFactory.Button(obj, UiFactory.Image(obj, Palette.Ink.WithAlpha(0.35f), 45f));
-        UiFactory.Text(UiFactory.Fill(obj, "Label"), ShopTexts.RestorePurchases, 44f, Palette.White);
+        // The card stands centred with 110 units under it at any window shape: the link fits in there.
+        var obj = UiFactory.Node(shopPanel, "RestoreButton", new Vector2(0.5f, 0f), new Vector2(0f, -58f), new Vector2(480f, 76f));
+        var button = UiFactory.Button(obj, UiFactory.Image(obj, Palette.Ink.WithAlpha(0.35f), 38f));
+        UiFactory.Text(UiFactory.Fill(obj, "Label"), ShopTexts.RestorePurchases, 40f, Palette.White);
         button.OnClick += () => ZIAPMgr.Instance?.RestorePurchases();
         return button;
     }
