@@ -90,10 +90,12 @@ public class RewardData
     /// <summary>Whether the reward can be offered now.</summary>
     public bool WillShowReward()
     {
+        // Asked every frame: the countdown, cheapest, goes first; the answer is the same in any order.
+        if (Timer > 0f) return false;
         var runtime = Runtime.Current;
         var score = ZGameMgr.Instance?.curGameMode?.ZGetScore() ?? 0;
         if (score <= 0) return false;
-        var ready = Timer <= 0f && runtime.Store.GetInt(DisplayName) <= 0;
+        var ready = runtime.Store.GetInt(DisplayName) <= 0;
         if (RewardType != REWARD_TYPE.WATCH_ADS) return ready;
         return ready && ZAdsMgr.Instance is { IsRewardedVideoLoaded: true };
     }
