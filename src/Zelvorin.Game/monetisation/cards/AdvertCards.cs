@@ -1,7 +1,6 @@
 using Zelvorin.Engine;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Game.content.art;
-using Zelvorin.Game.content.forkstab;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.content.ui;
 using Zelvorin.Game.scenes;
@@ -38,7 +37,8 @@ public sealed class AdvertCards : Component
         var art = GameArt.Shared;
         cards._adverts =
         [
-            new HouseAdvert(ForkStabArt.Shared.Fork, AdvertTexts.ForkHeadline, AdvertTexts.ForkBody, Palette.Coral),
+            // The emblem rather than the fork-stab pictures, which a bottle-flip game would otherwise draw only for this.
+            new HouseAdvert(art.Logo, AdvertTexts.ForkHeadline, AdvertTexts.ForkBody, Palette.Coral),
             new HouseAdvert(ShopArt.Shared.Bottles[0], AdvertTexts.BottleHeadline, AdvertTexts.BottleBody, Palette.Grape),
         ];
         cards._interstitial = InterstitialCard.Build(canvas, art);

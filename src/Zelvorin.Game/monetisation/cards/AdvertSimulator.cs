@@ -40,8 +40,12 @@ public sealed class AdvertSimulator : IAdvertService
     public event Action? RewardedVideoRewarded;
     public event Action? RewardedVideoClosed;
 
-    public void Initialize(string appId) =>
+    /// <summary>Starts, building its cards in the scene that starts it, so none is built during play.</summary>
+    public void Initialize(string appId)
+    {
         _runtime.Log.Info("Advert simulator: started for " + appId + (_failLoads ? "; every load fails" : ""));
+        AdvertCards.For(_runtime);
+    }
 
     public void LoadInterstitial(string unitId, Action<bool>? onLoaded = null)
     {
