@@ -6,6 +6,8 @@ public static class AdvertTexts
     public const string AdTag = "AD";
     public const string ForkHeadline = "FORK STAB";
     public const string ForkBody = "Spear every roll on the tray.\nPick it from the title screen!";
+    public const string FlipHeadline = "BOTTLE FLIP";
+    public const string FlipBody = "Flip it onto every platform.\nPick it from the title screen!";
     public const string BottleHeadline = "NEW BOTTLES";
     public const string BottleBody = "Fill the coin bar and\nwin a bottle in the shop!";
     public const string PlayNow = "PLAY NOW";

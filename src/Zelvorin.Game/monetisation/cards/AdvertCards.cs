@@ -1,8 +1,11 @@
 using Zelvorin.Engine;
 using Zelvorin.Engine.Scene;
+using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.content.ui;
+using Zelvorin.Game.forkstab;
+using Zelvorin.Game.framework;
 using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Game.monetisation.cards;
@@ -22,7 +25,8 @@ public sealed class AdvertCards : Component
     private InterstitialCard? _interstitial;
     private VideoCard? _video;
     private HouseAdvert[] _adverts = [];
-    private int _shown;
+    private int _advertsShown;
+    private int _videosShown;
     private bool _paused;
     private float _savedTimeScale = 1f;
 
@@ -38,8 +42,10 @@ public sealed class AdvertCards : Component
         cards._adverts =
         [
             // The emblem rather than the fork-stab pictures, which a bottle-flip game would otherwise draw only for this.
-            new HouseAdvert(art.Logo, AdvertTexts.ForkHeadline, AdvertTexts.ForkBody, Palette.Coral),
-            new HouseAdvert(ShopArt.Shared.Bottles[0], AdvertTexts.BottleHeadline, AdvertTexts.BottleBody, Palette.Grape),
+            new HouseAdvert(art.Logo, AdvertTexts.ForkHeadline, AdvertTexts.ForkBody, Palette.Coral, typeof(KobiGameManager)),
+            new HouseAdvert(ShopArt.Shared.Bottles[0], AdvertTexts.FlipHeadline, AdvertTexts.FlipBody, Palette.Water, typeof(Rumo2Manager)),
+            new HouseAdvert(ShopArt.Shared.Bottles[1 % ShopArt.Shared.Bottles.Count], AdvertTexts.BottleHeadline, AdvertTexts.BottleBody,
+                Palette.Grape),
         ];
         cards._interstitial = InterstitialCard.Build(canvas, art);
         cards._video = VideoCard.Build(canvas, art);
@@ -51,7 +57,7 @@ public sealed class AdvertCards : Component
     public void ShowInterstitial(float closeAfter, bool selfClosing, bool pauseGame, Action onClosed)
     {
         if (_interstitial == null) return;
-        var advert = _adverts[_shown++ % _adverts.Length];
+        var advert = NextAdvert();
         Hold(pauseGame);
         _interstitial.Open(advert, closeAfter, selfClosing, () => Closed(onClosed));
     }
@@ -63,8 +69,20 @@ public sealed class AdvertCards : Component
     {
         if (_video == null) return;
         Hold(pauseGame);
-        _video.Open(ShopArt.Shared.Bottles[_shown++ % ShopArt.Shared.Bottles.Count], seconds, selfClosing, onRewarded,
+        _video.Open(ShopArt.Shared.Bottles[_videosShown++ % ShopArt.Shared.Bottles.Count], seconds, selfClosing, onRewarded,
             () => Closed(onClosed));
+    }
+
+    /// <summary>The next advert in turn, passing over the one for the mode being played.</summary>
+    private HouseAdvert NextAdvert()
+    {
+        var playing = ZGameMgr.Instance?.curGameMode?.GetType();
+        for (var tries = 0; tries < _adverts.Length; tries++)
+        {
+            var advert = _adverts[_advertsShown++ % _adverts.Length];
+            if (advert.Promotes == null || advert.Promotes != playing) return advert;
+        }
+        return _adverts[^1];
     }
 
     /// <summary>Whether a card is up now.</summary>
