@@ -1,3 +1,4 @@
+using Zelvorin.Desktop.Platform;
 using Zelvorin.Engine.Diagnostics;
 
 namespace Zelvorin.Desktop.CommandLine;
@@ -31,4 +32,6 @@ public sealed class CommandLineOptions
     /// <summary>Prints frame statistics at exit.</summary>
     public bool Stats { get; set; }
     public bool Help { get; set; }
+    /// <summary>Where adverts come from: the simulator (on), none (off), or the simulator failing every load.</summary>
+    public AdvertSupply Ads { get; set; } = AdvertSupply.On;
 }

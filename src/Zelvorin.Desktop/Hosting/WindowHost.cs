@@ -6,6 +6,8 @@ using Zelvorin.Desktop.Rendering;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Game.autoplay;
+using Zelvorin.Game.monetisation.cards;
+using Zelvorin.Game.platform;
 
 namespace Zelvorin.Desktop.Hosting;
 
@@ -69,6 +71,7 @@ internal static class WindowHost
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
         var targetFps = -1;
+        var adverts = runtime.Services.Get<IAdvertService>() as AdvertSimulator;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             meter.BeginFrame();
@@ -78,7 +81,10 @@ internal static class WindowHost
                 Raylib.SetTargetFPS(targetFps);
             }
             focus.Update();
-            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // The one place the banner's room is kept: the game's screen (interface and play) ends above the strip.
+            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var banner = adverts is { IsBannerShowing: true } ? BannerStrip.Height(width, height) : 0;
+            runtime.Screen.Resize(width, height - banner);
             input.Feed(runtime.Input);
             // The built-in player's input replaces the devices'.
             autoplayer?.Feed(runtime);
@@ -88,7 +94,7 @@ internal static class WindowHost
             audio?.Update();
 
             Raylib.BeginDrawing();
-            try { renderer.Draw(runtime); }
+            try { renderer.Draw(runtime, banner); }
             catch (Exception e) { drawFaults.Report("Drawing frame " + (meter.Stats.Frames + 1), e); }
             Raylib.EndDrawing();
 

@@ -10,23 +10,28 @@ internal sealed class Renderer : IDisposable
     private readonly GpuMeshCache _meshes;
     private readonly WorldRenderer _world;
     private readonly InterfaceRenderer _interface;
+    private readonly BannerStrip _banner;
 
     public Renderer(FontFiles fonts, GameLog log)
     {
         _meshes = new GpuMeshCache(log);
         _world = new WorldRenderer(_textures, _meshes);
         _interface = new InterfaceRenderer(_textures, fonts, log);
+        _banner = new BannerStrip(_textures);
     }
 
-    /// <summary>Between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Runtime runtime)
+    /// <summary>Between BeginDrawing and EndDrawing. The game has the runtime's screen, the window's top part; an
+    /// advert banner of <paramref name="bannerHeight"/> pixels fills the rest.</summary>
+    public void Draw(Runtime runtime, int bannerHeight)
     {
-        _world.Draw(runtime.Scene);
+        _world.Draw(runtime.Scene, runtime.Screen.Height);
         _interface.Draw(runtime);
+        _banner.Draw(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), bannerHeight);
     }
 
     public void Dispose()
     {
+        _banner.Dispose();
         _interface.Dispose();
         _world.Dispose();
         _meshes.Dispose();
