@@ -100,6 +100,13 @@ public sealed class PlayLayoutTests
         AssertInside(screen, Of(world, "BottomCard"), "the bottom card");
         foreach (var part in new[] { "CoinsPill", "TriesText", "LevelText" })
             AssertApart(Of(world, "TopCard"), "the level banner", Of(world, part), part);
+
+        // The video offer takes the continue button's place on the same card.
+        foreach (var offer in new[] { "WatchAdsButton", "NoThanksButton" }) world.Object(offer).SetActive(true);
+        world.Frames(1);
+        AssertInside(Of(world, "BottomCard"), Of(world, "WatchAdsButton"), "the watch-video button");
+        AssertInside(Of(world, "BottomCard"), Of(world, "NoThanksButton"), "the no-thanks button");
+        AssertApart(Of(world, "WatchAdsButton"), "the watch-video button", Of(world, "NoThanksButton"), "the no-thanks button");
     }
 
     [Theory]

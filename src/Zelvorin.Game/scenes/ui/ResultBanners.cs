@@ -108,7 +108,7 @@ public sealed class ResultBanners
         screen.Shown += tries => LightStars(stars, tries);
         continueButton.OnClick += screen.Continue;
         var resultScreen = group.AddComponent(new GameScreen { ScreenName = ScreenNames.Result }).Publish(ControlNames.Continue, continueButton);
-        ResultVideoOffer.Build(bottom, resultScreen, screen);
+        ResultVideoOffer.Build(bottomCard, resultScreen, screen);
         screen.HideResultScreen();
         return new ResultBanners(screen, continueButton, caption);
     }

@@ -9,7 +9,7 @@ using Zelvorin.Game.shop;
 namespace Zelvorin.Game.scenes.ui;
 
 /// <summary>
-/// The result screen's video offer, in the bottom banner where the continue button stands: watch a video for the
+/// The result screen's video offer, on the bottom card where the continue button stands: watch a video for the
 /// level's prize once more, or decline and go on. Both start hidden; the result screen shows them in place of the
 /// continue button when a video is ready.
 /// </summary>
@@ -19,9 +19,9 @@ internal static class ResultVideoOffer
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    public static void Build(SceneObject bottomBanner, GameScreen screen, ResultScreen result)
+    public static void Build(SceneObject bottomCard, GameScreen screen, ResultScreen result)
     {
-        var watchObj = UiFactory.Node(bottomBanner, "WatchAdsButton", Top, new Vector2(0f, -115f), new Vector2(660f, 160f));
+        var watchObj = UiFactory.Node(bottomCard, "WatchAdsButton", Top, new Vector2(0f, -105f), new Vector2(640f, 150f));
         var face = UiFactory.Image(watchObj, Palette.Coral, 80f);
         UiFactory.Lip(watchObj, Palette.CoralDark, 14f);
         var watch = UiFactory.Button(watchObj, face);
@@ -32,7 +32,7 @@ internal static class ResultVideoOffer
         UiFactory.Lip(label.GameObject, Palette.CoralDark, 5f);
         watchObj.SetActive(false);
 
-        var declineObj = UiFactory.Node(bottomBanner, "NoThanksButton", Top, new Vector2(0f, -245f), new Vector2(420f, 80f));
+        var declineObj = UiFactory.Node(bottomCard, "NoThanksButton", Top, new Vector2(0f, -228f), new Vector2(420f, 76f));
         var decline = UiFactory.Button(declineObj, UiFactory.Image(declineObj, Palette.White.WithAlpha(0f)));
         decline.TargetGraphic = UiFactory.Text(UiFactory.Fill(declineObj, "Label"), AdvertTexts.NoThanks, 50f, Palette.InkSoft);
         declineObj.SetActive(false);
