@@ -27,7 +27,7 @@ public static class Program
         IAutoplayer? autoplayer = null;
         if (options.Autoplay is { } games)
         {
-            autoplayer = Autoplayers.For(ModeOf(options), games, options.Seed ?? 0, Console.Out);
+            autoplayer = Autoplayers.For(ModeOf(options), games, options.Seed ?? 0, Console.Out, options.Control);
             if (autoplayer == null)
             {
                 Console.Error.WriteLine("zelvorin: --autoplay has no player for " + options.Mode.ToString().ToLowerInvariant() + " mode yet");
@@ -54,5 +54,5 @@ public static class Program
 
     /// <summary>The game's splash and game scenes, set up from the command line.</summary>
     private static void RegisterScenes(Runtime runtime, CommandLineOptions options) =>
-        GameScenes.Register(runtime, new GameSettings(ModeOf(options), options.DeveloperKeys));
+        GameScenes.Register(runtime, new GameSettings(ModeOf(options), options.DeveloperKeys, options.Control));
 }

@@ -1,9 +1,13 @@
+using Zelvorin.Game.bottleflip;
+
 namespace Zelvorin.Desktop.CommandLine;
 
 /// <summary>What the player (or a script) asked for on the command line; defaults are the normal game.</summary>
 public sealed class CommandLineOptions
 {
     public PlayMode Mode { get; set; } = PlayMode.Bottle;
+    /// <summary>The bottle's ground control for this run only; the player's stored choice when null.</summary>
+    public ControlScheme? Control { get; set; }
     /// <summary>Where stored settings and shared pictures live.</summary>
     public string DataDirectory { get; set; } = "";
     /// <summary>Turns on the developer keyboard shortcuts.</summary>

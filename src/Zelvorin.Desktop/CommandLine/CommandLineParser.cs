@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Zelvorin.Game.bottleflip;
 
 namespace Zelvorin.Desktop.CommandLine;
 
@@ -20,6 +21,10 @@ public static class CommandLineParser
             "fork" => Set(() => o.Mode = PlayMode.Fork),
             _ => "--mode takes bottle or fork, not '" + v + "'",
         }),
+        new("--control", "SCHEME", "bottle flip's ground control for this run: " + ControlSchemeNames.All + " (default: the stored choice)",
+            static (o, v) => ControlSchemeNames.Parse(v) is { } scheme
+                ? Set(() => o.Control = scheme)
+                : "--control takes " + ControlSchemeNames.All.Replace("|", ", ") + ", not '" + v + "'"),
         new("--data-dir", "DIR", "where settings and shares are kept", static (o, v) =>
             v.Length == 0 ? "--data-dir needs a folder" : Set(() => o.DataDirectory = v)),
         new("--dev", null, "developer keyboard shortcuts", static (o, _) => Set(() => o.DeveloperKeys = true)),
@@ -54,7 +59,7 @@ public static class CommandLineParser
     };
 
     public const string Usage =
-        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] [--autoplay N] " +
+        "usage: zelvorin [--mode bottle|fork] [--control tap|flick|hold|golf|arrow] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] [--autoplay N] " +
         "[--screenshot FRAME:PATH]... [--stats] [--help]";
 
     public const string DataFolderRule =

@@ -4,6 +4,7 @@ using Zelvorin.Engine;
 using Zelvorin.Engine.Audio;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Engine.Storage;
+using Zelvorin.Game.platform;
 
 namespace Zelvorin.Desktop.Hosting;
 
@@ -29,8 +30,9 @@ public sealed class GameSession : IDisposable
     /// <param name="grabber">Saves window frames for screen capture; null without a window.</param>
     /// <param name="setUpScenes">Registers the scenes on the new runtime (scene 0 loads next).</param>
     /// <param name="logSink">Where log lines go.</param>
+    /// <param name="window">The window's full-screen switch; null without a window.</param>
     public static GameSession Start(CommandLineOptions options, IAudioBackend? audio, IFrameGrabber? grabber,
-        Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink)
+        Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink, IWindowDisplay? window = null)
     {
         var bootLog = new GameLog();
         bootLog.Attach(logSink);
@@ -44,7 +46,7 @@ public sealed class GameSession : IDisposable
             AudioBackend = audio,
         });
         runtime.Input.DeveloperKeys = options.DeveloperKeys;
-        DesktopPlatform.Register(runtime, options.DataDirectory, grabber);
+        DesktopPlatform.Register(runtime, options.DataDirectory, grabber, window);
         var faults = new HostFaults(runtime.Log);
         try
         {

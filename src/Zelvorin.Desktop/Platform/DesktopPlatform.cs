@@ -7,7 +7,8 @@ namespace Zelvorin.Desktop.Platform;
 public static class DesktopPlatform
 {
     /// <param name="grabber">Saves window frames for screen capture; null without a window.</param>
-    public static void Register(Runtime runtime, string dataDirectory, IFrameGrabber? grabber)
+    /// <param name="window">The window's full-screen switch; null without a window.</param>
+    public static void Register(Runtime runtime, string dataDirectory, IFrameGrabber? grabber, IWindowDisplay? window = null)
     {
         var services = runtime.Services;
         services.Register<IUrlOpener>(new DesktopUrlOpener(runtime.Log));
@@ -17,5 +18,6 @@ public static class DesktopPlatform
         services.Register<IShareService>(new DesktopShareService(dataDirectory, runtime.Log));
         services.Register<IWebClient>(new HttpWebClient());
         services.Register<IReachability>(new NetworkInterfaceReachability());
+        if (window != null) services.Register(window);
     }
 }

@@ -28,8 +28,9 @@ internal sealed class TitleScreen
     private static readonly Vector2 ChosenBottleFoot = new(60f, -165f);
 
     private TitleScreen(SceneObject group, SceneObject topMenu, SceneObject bottomMenu, UIButton play, UIButton leaderboard,
-        UIButton sound, UIImage soundImage, BottleSetter? bottlePicture)
+        UIButton sound, UIImage soundImage, BottleSetter? bottlePicture, UIButton settings)
     {
+        Settings = settings;
         BottlePicture = bottlePicture;
         Group = group;
         TopMenu = topMenu;
@@ -47,6 +48,8 @@ internal sealed class TitleScreen
     public UIButton Play { get; }
     public UIButton Leaderboard { get; }
     public UIButton Sound { get; }
+    /// <summary>The gear in the bottom row, which opens the settings panel.</summary>
+    public UIButton Settings { get; }
     public UIImage SoundImage { get; }
     /// <summary>Bottle flip: the picture of the bottle in use, between the name and PLAY.</summary>
     public BottleSetter? BottlePicture { get; }
@@ -97,7 +100,8 @@ internal sealed class TitleScreen
         var soundImage = UiFactory.Image(soundObj, Palette.White, sprite: art.SoundOn);
         var sound = UiFactory.Button(soundObj, soundImage);
 
-        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture);
+        var settings = SettingsButton.Build(bottomMenu, art);
+        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture, settings);
     }
 
     /// <summary>The bottle in use, standing on the backdrop's shelf.</summary>

@@ -10,4 +10,5 @@ public static class ScreenNames
     public const string Unlock = "Unlock";
     public const string Shop = "Shop";
     public const string Leaderboard = "Leaderboard";
+    public const string Settings = "Settings";
 }
