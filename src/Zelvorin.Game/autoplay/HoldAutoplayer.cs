@@ -28,10 +28,12 @@ public sealed class HoldAutoplayer : SchemeAutoplayer
         var t = Target.Latest;
         for (var i = 0; i < 3; i++)
         {
-            _heldFrames = Math.Max(1, (int)MathF.Round(ChargeFor(b, t, g) / GHoldControl.ChargeSpeed / step));
+            _heldFrames = Math.Max(1, (int)MathF.Round(ChargeFor(b, t, g, GHoldControl.ChargeElevation(b, Target.Latest, g)) / GHoldControl.ChargeSpeed / step));
             t = Target.Ahead(_heldFrames + 2);
         }
-        var speed = GHoldControl.Push(b, GHoldControl.ChargePoint(b, t, _heldFrames * step), b) * GroundControl.TunedStep;
+        // The control sets its path at the press, for the target where it stands then.
+        var elevation = GHoldControl.ChargeElevation(b, Target.Latest, g);
+        var speed = GHoldControl.Push(b, GHoldControl.ChargePoint(b, t, elevation, _heldFrames * step), b) * GroundControl.TunedStep;
         var flight = MathF.Abs(t.X - b.X) / MathF.Max(MathF.Abs(speed.X), 0.01f);
         return StaysPut(_heldFrames + 2, (int)(flight / step), Tolerance);
     }
@@ -46,22 +48,22 @@ public sealed class HoldAutoplayer : SchemeAutoplayer
 
     /// <summary>The charge whose throw passes through the target: the height at the target's distance grows with the
     /// charge, so halving the range of charges finds it.</summary>
-    public static float ChargeFor(Vector3 bottle, Vector3 target, float g)
+    public static float ChargeFor(Vector3 bottle, Vector3 target, float g, float elevation)
     {
         var low = GHoldControl.MinCharge;
         var high = GHoldControl.MaxCharge;
         for (var i = 0; i < 30; i++)
         {
             var mid = 0.5f * (low + high);
-            if (HeightAtTarget(bottle, target, g, mid) < target.Y - bottle.Y) low = mid;
+            if (HeightAtTarget(bottle, target, g, elevation, mid) < target.Y - bottle.Y) low = mid;
             else high = mid;
         }
         return 0.5f * (low + high);
     }
 
-    private static float HeightAtTarget(Vector3 bottle, Vector3 target, float g, float charge)
+    private static float HeightAtTarget(Vector3 bottle, Vector3 target, float g, float elevation, float charge)
     {
-        var current = GHoldControl.ChargePoint(bottle, target, charge / GHoldControl.ChargeSpeed);
+        var current = GHoldControl.ChargePoint(bottle, target, elevation, charge / GHoldControl.ChargeSpeed);
         var v = GHoldControl.Push(bottle, current, bottle) * GroundControl.TunedStep;
         var t = MathF.Abs(target.X - bottle.X) / MathF.Max(MathF.Abs(v.X), 0.01f);
         return v.Y * t + 0.5f * g * t * t;

@@ -24,8 +24,6 @@ public sealed class GFlip1Control : GroundControl
     public static readonly Vector3 Torque = new(0f, 0f, 600f);
     /// <summary>The arc's speed per world unit of drag: the throw's own, 500 × 0.02 s on a unit mass.</summary>
     public const float ArcSpeedPerUnit = 200f * 0.05f;
-    /// <summary>The arc's dots crowd with the drag: this much per pixel.</summary>
-    public const float DotsPerPixel = 0.25f * 2.5f;
     /// <summary>How far the shop button slides towards its edge while the player aims, canvas units.</summary>
     public const float ShopSlide = 100f;
     public const float ShopSlideSeconds = 0.1f;
@@ -84,8 +82,9 @@ public sealed class GFlip1Control : GroundControl
         var arc = _arc;
         if (arc == null) return;
         arc.Angle = DragAngle(drag);
-        arc.pointDistance = Vector2.Distance(m_initialPosition, pointer) * DotsPerPixel;
         arc.Velocity = drag.Length() * ArcSpeedPerUnit;
+        // The dots follow the throw's speed rather than the drag's pixels, so they look the same in any window.
+        arc.pointDistance = arc.Velocity * LaunchArcRenderer.PointDistancePerSpeed;
     }
 
     /// <summary>Throws along the drag, or nothing for a drag of <see cref="MinFlick"/> or less.</summary>

@@ -9,8 +9,8 @@ namespace Zelvorin.Game.bottleflip;
 /// <summary>
 /// Hold and release: a press starts charging the throw, the water in the bottle stirs, and the launch arc grows with
 /// the hold; the release throws. The charge is a point (<see cref="m_currentPosition"/>) that leaves the bottle at
-/// <see cref="ChargeSpeed"/> units a second, steeply up towards the target's side, so a longer hold throws farther
-/// and higher; the throw's push is sized from the press point and the charge point, and the arc shows that very
+/// <see cref="ChargeSpeed"/> units a second, steeply up towards the target's side (on the path along which one hold
+/// lands on the target, see <see cref="ChargeElevation"/>), so a longer hold throws farther and higher; the throw's push is sized from the press point and the charge point, and the arc shows that very
 /// throw. A press on one of the play's buttons charges nothing, and a release before any charge throws nothing.
 /// </summary>
 public sealed class GHoldControl : GroundControl
@@ -21,8 +21,13 @@ public sealed class GHoldControl : GroundControl
     public const float MaxCharge = 2.5f;
     /// <summary>Charges shorter than this (world units) throw nothing.</summary>
     public const float MinCharge = 0.05f;
-    /// <summary>Elevation of the charge point's path above the horizontal, degrees, towards the target.</summary>
-    public const float ChargeElevation = 82f;
+    /// <summary>The flight a throw of the exact charge takes over a jump: this long, plus a little per unit across,
+    /// seconds. Long enough to turn the bottle round in the air.</summary>
+    public const float FlightBase = 1.1f;
+    public const float FlightPerUnit = 0.04f;
+    /// <summary>The bounds of the charge point's path above the horizontal, degrees.</summary>
+    public const float SteepestCharge = 88f;
+    public const float FlattestCharge = 60f;
     /// <summary>Sideways push at full turn, at <see cref="GroundControl.TunedStep"/> on a unit mass.</summary>
     public const float SidePush = 0.5f * 10000f;
     /// <summary>Part of the sideways push that every throw has, and its growth per unit of charge.</summary>
@@ -31,8 +36,6 @@ public sealed class GHoldControl : GroundControl
     /// <summary>Upward push per unit of charge.</summary>
     public const float LiftPerUnit = 400f;
     public static readonly Vector3 Torque = new(0f, 0f, 30f);
-    /// <summary>The arc's dots crowd with the charge: this much per world unit.</summary>
-    public const float DotsPerUnit = 60f;
 
     /// <summary>Where the water springs from: the bottle's neck.</summary>
     public static readonly Vector3 WaterFromBottle = new(0f, 0.4f, -0.1f);
@@ -48,6 +51,8 @@ public sealed class GHoldControl : GroundControl
     public bool boostXvalue;
 
     private LaunchArcRenderer? _arc;
+    /// <summary>Degrees above the horizontal of the charge point's path, set at the press for the jump.</summary>
+    private float _elevation;
     private bool _holding;
     private float _heldSeconds;
 
@@ -85,6 +90,7 @@ public sealed class GHoldControl : GroundControl
         }
         m_initialPosition = m_currentPosition = at;
         m_targetPosition = bottle.GetTargetPoint()?.Transform.Position ?? TargetPlatform()?.Transform.Position ?? at;
+        _elevation = ChargeElevation(at, m_targetPosition, Runtime.Physics3D.Gravity.Y);
         _holding = true;
         _heldSeconds = 0f;
         if (waterParticleObj != null)
@@ -98,14 +104,14 @@ public sealed class GHoldControl : GroundControl
     private void Hold()
     {
         _heldSeconds += Runtime.Time.DeltaTime;
-        m_currentPosition = ChargePoint(m_initialPosition, m_targetPosition, _heldSeconds);
+        m_currentPosition = ChargePoint(m_initialPosition, m_targetPosition, _elevation, _heldSeconds);
         var d = m_targetPosition - m_initialPosition;
         boostXvalue = d.X <= 8f && MathF.Abs(d.Y) >= 6f;
         if (_arc == null) return;
         var throwSpeed = Push(m_initialPosition, m_currentPosition, Transform.Position) * TunedStep;
         _arc.Angle = GFlip1Control.DragAngle(throwSpeed);
         _arc.Velocity = throwSpeed.Length();
-        _arc.pointDistance = Vector2.Distance(Flat(m_initialPosition), Flat(m_currentPosition)) * DotsPerUnit;
+        _arc.pointDistance = _arc.Velocity * LaunchArcRenderer.PointDistancePerSpeed;
     }
 
     /// <summary>Throws with the push sized from the press and the charge, or nothing when nothing was charged.</summary>
@@ -120,14 +126,34 @@ public sealed class GHoldControl : GroundControl
         LaunchWithTunedForce(new Vector3(push.X, push.Y, 0f), Torque);
     }
 
-    /// <summary>Where the charge point stands after <paramref name="seconds"/> of holding: on a steep line from the
-    /// press towards the target's side, <see cref="ChargeSpeed"/> a second, up to <see cref="MaxCharge"/>.</summary>
-    public static Vector3 ChargePoint(Vector3 initial, Vector3 target, float seconds)
+    /// <summary>
+    /// The path of the charge point for a jump from <paramref name="initial"/> to <paramref name="target"/> under
+    /// gravity <paramref name="g"/> (negative: downward), degrees above the horizontal: the one on which some hold
+    /// throws the bottle onto the target in <see cref="FlightBase"/> seconds and a little more for a long jump.
+    /// The hold's length then decides how far the throw goes along that family of arcs.
+    /// </summary>
+    public static float ChargeElevation(Vector3 initial, Vector3 target, float g)
+    {
+        var across = MathF.Max(MathF.Abs(target.X - initial.X), 0.01f);
+        var flight = FlightBase + FlightPerUnit * across;
+        var vx = across / flight;
+        var vy = (target.Y - initial.Y - 0.5f * g * flight * flight) / flight;
+        // Both pushes at the tuned step: upward 400 per unit of charge, sideways (0.07 per unit + 0.16) of 5000.
+        var charge = MathF.Max(vy / (LiftPerUnit * TunedStep), MinCharge);
+        var side = SidePush * TunedStep * (SideShareGrowth * charge + BaseSideShare);
+        var cos = Math.Clamp(vx / side, 0f, 1f);
+        return Math.Clamp(MathF.Acos(cos) * (180f / MathF.PI), FlattestCharge, SteepestCharge);
+    }
+
+    /// <summary>Where the charge point stands after <paramref name="seconds"/> of holding: on a line
+    /// <paramref name="elevation"/> degrees up from the press towards the target's side, <see cref="ChargeSpeed"/> a
+    /// second, up to <see cref="MaxCharge"/>.</summary>
+    public static Vector3 ChargePoint(Vector3 initial, Vector3 target, float elevation, float seconds)
     {
         var side = target.X < initial.X ? -1f : 1f;
-        var elevation = ChargeElevation * (MathF.PI / 180f);
+        var radians = elevation * (MathF.PI / 180f);
         var reach = MathF.Min(seconds * ChargeSpeed, MaxCharge);
-        return initial + new Vector3(side * MathF.Cos(elevation), MathF.Sin(elevation), 0f) * reach;
+        return initial + new Vector3(side * MathF.Cos(radians), MathF.Sin(radians), 0f) * reach;
     }
 
     /// <summary>

@@ -20,8 +20,8 @@ internal sealed class SettingsPanel
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private const float CardWidth = 900f;
-    private const float SchemeWidth = 156f;
-    private const float SchemeGap = 12f;
+    private const float SchemeWidth = 162f;
+    private const float SchemeGap = 8f;
 
     private SettingsPanel(SceneObject root, GameScreen screen) { Root = root; Screen = screen; }
 
@@ -65,7 +65,7 @@ internal sealed class SettingsPanel
             var obj = UiFactory.Node(card, "Scheme" + schemes[i], Top, new Vector2(x, -360f), new Vector2(SchemeWidth, 110f));
             var face = UiFactory.Image(obj, Palette.Cream, 30f);
             UiFactory.Lip(obj, Palette.Shadow.WithAlpha(0.35f), 8f);
-            var label = UiFactory.Text(UiFactory.Fill(obj, "Label"), ControlSchemeNames.Name(schemes[i]).ToUpperInvariant(), 36f, Palette.Ink);
+            var label = UiFactory.Text(UiFactory.Fill(obj, "Label"), ControlSchemeNames.Name(schemes[i]).ToUpperInvariant(), 34f, Palette.Ink);
             panel.Schemes.Add((schemes[i], UiFactory.Button(obj, face), face, label));
         }
         UiFactory.Text(UiFactory.Node(card, "NextLevel", Top, new Vector2(0f, -470f), new Vector2(820f, 60f)),
