@@ -13,15 +13,19 @@ public sealed class AirSpin
     private const float FullTurn = 2f * MathF.PI;
     /// <summary>Let go this much (radians) before the turn would come out exact: the release takes a frame.</summary>
     private const float Lead = 0.05f;
+    /// <summary>Frames to hold at the least: the air control slows the spin on a release only after a held frame.</summary>
+    private const int LeastHold = 2;
 
     private float _turned;
     private float _lastAngle;
     private float _goal = float.NaN;
     private bool _released;
+    private int _held;
 
     /// <summary>A new flight begins, the bottle upright.</summary>
     public void Reset()
     {
+        _held = 0;
         _turned = 0f;
         _lastAngle = 0f;
         _goal = float.NaN;
@@ -41,7 +45,11 @@ public sealed class AirSpin
         _lastAngle = angle;
         if (_released || bottle.rb == null) return false;
         // The launch's push acts on the next physics step: until the bottle moves, the flight cannot be judged.
-        if (bottle.rb.Velocity.LengthSquared() < 0.01f) return true;
+        if (bottle.rb.Velocity.LengthSquared() < 0.01f)
+        {
+            _held++;
+            return true;
+        }
 
         var y = bottle.Transform.Position.Y;
         var vy = bottle.rb.Velocity.Y;
@@ -51,7 +59,11 @@ public sealed class AirSpin
         var low = _turned + AHoldAndRelease.ReleasedSpin * left;
         var high = _turned + AHoldAndRelease.HeldSpin * left;
         if (float.IsNaN(_goal)) _goal = Goal(low, high);
-        if (low < _goal - Lead) return true;
+        if (low < _goal - Lead || _held < LeastHold)
+        {
+            _held++;
+            return true;
+        }
         _released = true;
         return false;
     }

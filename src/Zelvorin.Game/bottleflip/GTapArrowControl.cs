@@ -23,7 +23,7 @@ public sealed class GTapArrowControl : GroundControl
     public const float SwingSeconds = 1f;
     /// <summary>Elevation of the arrow, degrees, for a level jump that lands on the target; half the rise's angle is
     /// added for targets above or below.</summary>
-    public const float BestElevation = 55f;
+    public const float BestElevation = 60f;
     /// <summary>The shortest and longest arrow, world units, whatever the jump.</summary>
     public const float ShortestArrow = 0.4f;
     public const float LongestArrow = 2.5f;

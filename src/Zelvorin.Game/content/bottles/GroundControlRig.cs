@@ -55,8 +55,8 @@ public static class GroundControlRig
         var mark = ModelKit.Group(bar, "Mark", Vector3.Zero);
         Flat(ModelKit.Box(mark, "Band", new Vector3(0f, 0f, -0.02f), new Vector3(0.3f, GGolfLikeControl.HitWindow * 2f, 0.04f), Palette.Mint));
         var marker = ModelKit.Group(bar, "Marker", GGolfLikeControl.MarkerStart);
-        // The pointer's tip at the marker's height, pointing left at the bar.
-        Flat(ModelKit.Part(marker, "Pointer", PointerMesh.Instance, new Vector3(-0.1f, 0f, -0.03f), new Vector3(0.26f, 0.34f, 0.08f),
+        // The pointer's tip at the marker's height, pointing left and touching the bar's edge.
+        Flat(ModelKit.Part(marker, "Pointer", PointerMesh.Instance, new Vector3(0.17f - GGolfLikeControl.MarkerStart.X, 0f, -0.03f), new Vector3(0.26f, 0.34f, 0.08f),
             Palette.Sun, new Vector3(0f, 0f, -90f)));
         golf.ArrowBar = bar;
         golf.ArrowTarget = mark;
@@ -68,10 +68,10 @@ public static class GroundControlRig
     private static void SwingArrow(Scene scene, GTapArrowControl arrow)
     {
         var pivot = scene.CreateObject(SwingArrowName);
-        var shaft = Flat(ModelKit.Box(pivot, "Shaft", ArrowInFront, new Vector3(0.1f, 1f, 0.04f), Palette.White));
+        var shaft = Flat(ModelKit.Box(pivot, "Shaft", ArrowInFront, new Vector3(0.14f, 1f, 0.04f), Palette.White));
         var aim = ModelKit.Group(pivot, "AimPoint", new Vector3(0f, 1f, 0f));
         // The pointer mesh's tip is its origin, pointing down: turned over, it points along the arrow.
-        Flat(ModelKit.Part(aim, "Head", PointerMesh.Instance, ArrowInFront + new Vector3(0f, 0.3f, 0f), new Vector3(0.34f, 0.34f, 0.08f),
+        Flat(ModelKit.Part(aim, "Head", PointerMesh.Instance, ArrowInFront + new Vector3(0f, 0.36f, 0f), new Vector3(0.42f, 0.4f, 0.08f),
             Palette.White, new Vector3(0f, 0f, 180f)));
         Flat(ModelKit.Part(aim, "Dot", Mesh.Sphere, ArrowInFront, new Vector3(0.22f), Palette.Coral));
         arrow.ArrowIndicator = pivot;
