@@ -12,7 +12,7 @@ namespace Zelvorin.Game.autoplay;
 public sealed class ArrowAutoplayer : SchemeAutoplayer
 {
     /// <summary>How far from the target's landing point the throw may come down, world units.</summary>
-    public const float Tolerance = 0.25f;
+    public const float Tolerance = 0.4f;
     public const int Patience = 600;
     /// <summary>How far below the arrow's aim elevation (degrees) a tap may still be.</summary>
     public const float SteepMargin = 12f;

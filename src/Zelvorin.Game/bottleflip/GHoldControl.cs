@@ -25,6 +25,8 @@ public sealed class GHoldControl : GroundControl
     /// seconds. Long enough to turn the bottle round in the air.</summary>
     public const float FlightBase = 1.1f;
     public const float FlightPerUnit = 0.04f;
+    /// <summary>The least charge a jump's path is laid for, world units: a throw of less hardly leaves the platform.</summary>
+    public const float LeastChargeFor = 0.3f;
     /// <summary>The bounds of the charge point's path above the horizontal, degrees.</summary>
     public const float SteepestCharge = 88f;
     public const float FlattestCharge = 60f;
@@ -136,8 +138,16 @@ public sealed class GHoldControl : GroundControl
     {
         var across = MathF.Max(MathF.Abs(target.X - initial.X), 0.01f);
         var flight = FlightBase + FlightPerUnit * across;
+        var dy = target.Y - initial.Y;
+        var vy = (dy - 0.5f * g * flight * flight) / flight;
+        var leastLift = LeastChargeFor * LiftPerUnit * TunedStep;
+        if (vy < leastLift && g < 0f)
+        {
+            // A deep drop would want almost no lift: the flight grows instead, thrown up at the least lift a hold gives.
+            vy = leastLift;
+            flight = (-vy - MathF.Sqrt(MathF.Max(vy * vy + 2f * g * dy, 0f))) / g;
+        }
         var vx = across / flight;
-        var vy = (target.Y - initial.Y - 0.5f * g * flight * flight) / flight;
         // Both pushes at the tuned step: upward 400 per unit of charge, sideways (0.07 per unit + 0.16) of 5000.
         var charge = MathF.Max(vy / (LiftPerUnit * TunedStep), MinCharge);
         var side = SidePush * TunedStep * (SideShareGrowth * charge + BaseSideShare);

@@ -21,9 +21,10 @@ public sealed class GTapArrowControl : GroundControl
     /// <summary>The swing, degrees about the world's depth axis, and its seconds each way.</summary>
     public const float SwingDegrees = -90f;
     public const float SwingSeconds = 1f;
-    /// <summary>Elevation of the arrow, degrees, for a level jump that lands on the target; half the rise's angle is
-    /// added for targets above or below.</summary>
+    /// <summary>Elevation of the arrow, degrees, for a level jump that lands on the target; half the angle of the rise
+    /// or drop is added for targets above or below.</summary>
     public const float BestElevation = 60f;
+    public const float SteepestAim = 72f;
     /// <summary>The shortest and longest arrow, world units, whatever the jump.</summary>
     public const float ShortestArrow = 0.4f;
     public const float LongestArrow = 2.5f;
@@ -81,7 +82,7 @@ public sealed class GTapArrowControl : GroundControl
         var platform = TargetPlatform();
         Runtime.Log.Info("Dist: " + ((platform?.Transform.Position ?? b) - b));
         Runtime.Log.Info("Force: " + ForcePerUnit);
-        LaunchWithTunedForce(v * ForcePerUnit, Torque);
+        LaunchWithTunedForce(new Vector3(v.X, v.Y, 0f) * ForcePerUnit, Torque);
     }
 
     /// <summary>
@@ -92,9 +93,10 @@ public sealed class GTapArrowControl : GroundControl
     public static float ArrowLength(float dx, float dy, float g) =>
         Math.Clamp(LaunchSpeed(dx, dy, g, AimElevation(dx, dy)) / (ForcePerUnit * TunedStep), ShortestArrow, LongestArrow);
 
-    /// <summary><see cref="BestElevation"/> plus half the angle of the rise, degrees: steep enough to clear any rise.</summary>
+    /// <summary><see cref="BestElevation"/> plus half the angle of the rise or drop, degrees, up to
+    /// <see cref="SteepestAim"/>: steep enough to clear any rise, and a drop's flight long enough to turn the bottle.</summary>
     public static float AimElevation(float dx, float dy) =>
-        BestElevation + 0.5f * MathF.Atan2(dy, MathF.Max(MathF.Abs(dx), 0.01f)) * (180f / MathF.PI);
+        MathF.Min(BestElevation + 0.5f * MathF.Abs(MathF.Atan2(dy, MathF.Max(MathF.Abs(dx), 0.01f))) * (180f / MathF.PI), SteepestAim);
 
     /// <summary>The speed that carries a body thrown at <paramref name="elevation"/> degrees over <paramref name="dx"/>
     /// across onto a point <paramref name="dy"/> up, under gravity <paramref name="g"/> (negative: downward).</summary>

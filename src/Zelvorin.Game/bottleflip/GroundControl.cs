@@ -60,9 +60,33 @@ public abstract class GroundControl : Component
         return tuned * scale;
     }
 
-    /// <summary>Launches with one push and one twist through the bottle, each sized at <see cref="TunedStep"/>.</summary>
-    protected void LaunchWithTunedForce(Vector3 force, Vector3 torque) =>
-        bottle?.LaunchByForce(AtThisStep(force, true), AtThisStep(torque, false));
+    /// <summary>
+    /// Launches with one push (in the picture's plane, x and y) and one twist through the bottle, each sized at
+    /// <see cref="TunedStep"/>. A player aims on the screen and cannot aim in depth, so the push also carries the
+    /// bottle across to the target's depth over the flight (after a corner of the house the next platform can stand
+    /// nearer or farther than the bottle).
+    /// </summary>
+    protected void LaunchWithTunedForce(Vector3 force, Vector3 torque)
+    {
+        if (bottle == null) return;
+        var push = new Vector3(force.X, force.Y, DepthPush(force));
+        bottle.LaunchByForce(AtThisStep(push, true), AtThisStep(torque, false));
+    }
+
+    /// <summary>The push along z that crosses to the target's depth in the flight the x-y push gives.</summary>
+    private float DepthPush(Vector3 force)
+    {
+        var target = TargetPlatform()?.GetSpawnPoint().Transform.Position;
+        if (bottle == null || target == null) return 0f;
+        var from = bottle.Transform.Position;
+        var vy = force.Y * TunedStep;
+        var g = Runtime.Physics3D.Gravity.Y;
+        if (!(g < 0f)) return 0f;
+        var root = vy * vy + 2f * g * (target.Value.Y - from.Y);
+        // A throw that never gets as high as the target is timed to its apex and back to the start's height.
+        var flight = root >= 0f ? (vy + MathF.Sqrt(root)) / -g : 2f * MathF.Max(vy, 0f) / -g;
+        return flight > 0f ? (target.Value.Z - from.Z) / flight / TunedStep : 0f;
+    }
 
     /// <summary>Hides this scheme's feedback in the scene: the scheme was left, or the bottle put away. Each scheme
     /// shows its own again as it is initialised.</summary>
