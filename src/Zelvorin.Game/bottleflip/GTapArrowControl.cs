@@ -24,7 +24,8 @@ public sealed class GTapArrowControl : GroundControl
     /// <summary>Elevation of the arrow, degrees, for a level jump that lands on the target; half the angle of the rise
     /// or drop is added for targets above or below.</summary>
     public const float BestElevation = 60f;
-    public const float SteepestAim = 72f;
+    public const float SteepestAim = 82f;
+    public const float SteepestDropAim = 72f;
     /// <summary>The shortest and longest arrow, world units, whatever the jump.</summary>
     public const float ShortestArrow = 0.4f;
     public const float LongestArrow = 2.5f;
@@ -93,10 +94,14 @@ public sealed class GTapArrowControl : GroundControl
     public static float ArrowLength(float dx, float dy, float g) =>
         Math.Clamp(LaunchSpeed(dx, dy, g, AimElevation(dx, dy)) / (ForcePerUnit * TunedStep), ShortestArrow, LongestArrow);
 
-    /// <summary><see cref="BestElevation"/> plus half the angle of the rise or drop, degrees, up to
-    /// <see cref="SteepestAim"/>: steep enough to clear any rise, and a drop's flight long enough to turn the bottle.</summary>
-    public static float AimElevation(float dx, float dy) =>
-        MathF.Min(BestElevation + 0.5f * MathF.Abs(MathF.Atan2(dy, MathF.Max(MathF.Abs(dx), 0.01f))) * (180f / MathF.PI), SteepestAim);
+    /// <summary><see cref="BestElevation"/> plus half the angle of the rise or drop, degrees: steep enough to come
+    /// down onto a platform high above (up to <see cref="SteepestAim"/>), and for a drop (up to
+    /// <see cref="SteepestDropAim"/>) a flight long enough to turn the bottle.</summary>
+    public static float AimElevation(float dx, float dy)
+    {
+        var rise = MathF.Atan2(dy, MathF.Max(MathF.Abs(dx), 0.01f)) * (180f / MathF.PI);
+        return MathF.Min(BestElevation + 0.5f * MathF.Abs(rise), rise > 0f ? SteepestAim : SteepestDropAim);
+    }
 
     /// <summary>The speed that carries a body thrown at <paramref name="elevation"/> degrees over <paramref name="dx"/>
     /// across onto a point <paramref name="dy"/> up, under gravity <paramref name="g"/> (negative: downward).</summary>
