@@ -25,8 +25,8 @@ public sealed class GHoldControl : GroundControl
     /// seconds. Long enough to turn the bottle round in the air.</summary>
     public const float FlightBase = 1.1f;
     public const float FlightPerUnit = 0.04f;
-    /// <summary>The least charge a jump's path is laid for, world units: a throw of less hardly leaves the platform.</summary>
-    public const float LeastChargeFor = 0.3f;
+    /// <summary>The least charge a jump's path is laid for, world units: a drop is thrown up over the platform's edge first.</summary>
+    public const float LeastChargeFor = 0.8f;
     /// <summary>The bounds of the charge point's path above the horizontal, degrees.</summary>
     public const float SteepestCharge = 88f;
     public const float FlattestCharge = 60f;
