@@ -46,8 +46,8 @@ public sealed class HoldAutoplayer : SchemeAutoplayer
         return more;
     }
 
-    /// <summary>The charge whose throw passes through the target: the height at the target's distance grows with the
-    /// charge, so halving the range of charges finds it.</summary>
+    /// <summary>The charge whose throw comes down through the target: where a throw comes down at the target's
+    /// height moves out as the charge grows (both pushes grow with it), so halving the range of charges finds it.</summary>
     public static float ChargeFor(Vector3 bottle, Vector3 target, float g, float elevation)
     {
         var low = GHoldControl.MinCharge;
@@ -55,17 +55,20 @@ public sealed class HoldAutoplayer : SchemeAutoplayer
         for (var i = 0; i < 30; i++)
         {
             var mid = 0.5f * (low + high);
-            if (HeightAtTarget(bottle, target, g, elevation, mid) < target.Y - bottle.Y) low = mid;
+            if (ReachAtTargetHeight(bottle, target, g, elevation, mid) < MathF.Abs(target.X - bottle.X)) low = mid;
             else high = mid;
         }
         return 0.5f * (low + high);
     }
 
-    private static float HeightAtTarget(Vector3 bottle, Vector3 target, float g, float elevation, float charge)
+    /// <summary>How far across a throw of <paramref name="charge"/> comes down to the target's height; nothing
+    /// (negative) when it never rises that high.</summary>
+    private static float ReachAtTargetHeight(Vector3 bottle, Vector3 target, float g, float elevation, float charge)
     {
         var current = GHoldControl.ChargePoint(bottle, target, elevation, charge / GHoldControl.ChargeSpeed);
         var v = GHoldControl.Push(bottle, current, bottle) * GroundControl.TunedStep;
-        var t = MathF.Abs(target.X - bottle.X) / MathF.Max(MathF.Abs(v.X), 0.01f);
-        return v.Y * t + 0.5f * g * t * t;
+        var root = v.Y * v.Y + 2f * g * (target.Y - bottle.Y);
+        if (root < 0f) return -1f;
+        return MathF.Abs(v.X) * (v.Y + MathF.Sqrt(root)) / -g;
     }
 }
