@@ -20,6 +20,9 @@ public abstract class SchemeAutoplayer : IAutoplayer
     /// <summary>Where the gestures begin, as a fraction of the window: in the middle, clear of the interface.</summary>
     public static readonly Vector2 GesturePoint = new(0.5f, 0.62f);
 
+    /// <summary>Longest pause before a retry of the same jump, frames.</summary>
+    public const int RetryPauseFrames = 120;
+
     private readonly int _levels;
     private readonly TextWriter _report;
     private readonly PointerHand _hand = new();
@@ -39,6 +42,8 @@ public abstract class SchemeAutoplayer : IAutoplayer
     private int _gestureFrame;
     private bool _flying;
     private Vector2 _at;
+    /// <summary>Frames still to wait before a retry of the same jump; -1 when none is drawn yet.</summary>
+    private int _pause = -1;
 
     protected SchemeAutoplayer(int levels, int seed, TextWriter report)
     {
@@ -162,7 +167,15 @@ public abstract class SchemeAutoplayer : IAutoplayer
             _hand.Press(_at);
             return false;
         }
+        // A retry waits a pause of its own drawing first: the same throw at the same moment would fail the same way.
+        if (_pause < 0) _pause = TriesHere > 0 ? Random.Next(RetryPauseFrames) : 0;
+        if (_pause > 0)
+        {
+            _pause--;
+            return false;
+        }
         if (!Target.CanJudge || !Begin(runtime, bottle)) return false;
+        _pause = -1;
         _inGesture = true;
         _gestureFrame = 0;
         TriesHere++;
