@@ -3,6 +3,7 @@ using Zelvorin.Desktop.Hosting;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Game.autoplay;
+using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Desktop;
@@ -27,7 +28,7 @@ public static class Program
         IAutoplayer? autoplayer = null;
         if (options.Autoplay is { } games)
         {
-            autoplayer = Autoplayers.For(ModeOf(options), games, options.Seed ?? 0, Console.Out);
+            autoplayer = Autoplayers.For(ModeOf(options), games, options.Seed ?? 0, Console.Out, ControlOf(options));
             if (autoplayer == null)
             {
                 Console.Error.WriteLine("zelvorin: --autoplay has no player for " + options.Mode.ToString().ToLowerInvariant() + " mode yet");
@@ -51,6 +52,11 @@ public static class Program
             : WindowHost.Run(options, RegisterScenes, log, autoplayer);
     }
 
+    /// <summary>The ground control of this run: the one asked for, or for the built-in player the tap control it plays
+    /// when none is named (whatever the player chose), else the stored choice.</summary>
+    private static ControlScheme? ControlOf(CommandLineOptions options) =>
+        options.Control ?? (options.Autoplay != null ? ControlScheme.Tap : null);
+
     private static GameModeChoice ModeOf(CommandLineOptions options) =>
         options.Mode == PlayMode.Fork ? GameModeChoice.ForkStab : GameModeChoice.BottleFlip;
 
@@ -58,5 +64,5 @@ public static class Program
     private static void RegisterScenes(Runtime runtime, CommandLineOptions options) =>
         GameScenes.Register(runtime, new GameSettings(ModeOf(options), options.DeveloperKeys,
             // The built-in player plays the mode it was asked for (bottle unless --mode says), never a stored one.
-            UseStoredMode: !options.ModeChosen && options.Autoplay == null));
+            UseStoredMode: !options.ModeChosen && options.Autoplay == null, Control: ControlOf(options)));
 }

@@ -1,3 +1,4 @@
+using Zelvorin.Game.bottleflip;
 using Zelvorin.Desktop.Platform;
 using Zelvorin.Engine.Diagnostics;
 
@@ -9,6 +10,8 @@ public sealed class CommandLineOptions
     public PlayMode Mode { get; set; } = PlayMode.Bottle;
     /// <summary>--mode was given: this run plays <see cref="Mode"/> rather than the mode last chosen on the title.</summary>
     public bool ModeChosen { get; set; }
+    /// <summary>The bottle's ground control for this run only; the player's stored choice when null.</summary>
+    public ControlScheme? Control { get; set; }
     /// <summary>Where stored settings and shared pictures live.</summary>
     public string DataDirectory { get; set; } = "";
     /// <summary>Turns on the developer keyboard shortcuts.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Zelvorin.Desktop.Platform;
+using Zelvorin.Game.bottleflip;
 
 namespace Zelvorin.Desktop.CommandLine;
 
@@ -21,6 +22,10 @@ public static class CommandLineParser
             "fork" => Set(() => (o.Mode, o.ModeChosen) = (PlayMode.Fork, true)),
             _ => "--mode takes bottle or fork, not '" + v + "'",
         }),
+        new("--control", "SCHEME", "bottle flip's ground control for this run: " + ControlSchemeNames.All + " (default: the stored choice)",
+            static (o, v) => ControlSchemeNames.Parse(v) is { } scheme
+                ? Set(() => o.Control = scheme)
+                : "--control takes " + ControlSchemeNames.All.Replace("|", ", ") + ", not '" + v + "'"),
         new("--data-dir", "DIR", "where settings and shares are kept", static (o, v) =>
             v.Length == 0 ? "--data-dir needs a folder" : Set(() => o.DataDirectory = v)),
         new("--dev", null, "developer keyboard shortcuts (and every log line, as --verbose)", static (o, _) => Set(() => o.DeveloperKeys = true)),
@@ -63,8 +68,8 @@ public static class CommandLineParser
     };
 
     public const string Usage =
-        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--verbose] [--headless] [--frames N] [--seed N] [--autoplay N] " +
-        "[--screenshot FRAME:PATH]... [--ads on|off|fail] [--stats] [--help]";
+        "usage: zelvorin [--mode bottle|fork] [--control tap|flick|hold|golf|arrow] [--data-dir DIR] [--dev] [--verbose] [--headless] [--frames N] " +
+        "[--seed N] [--autoplay N] [--screenshot FRAME:PATH]... [--ads on|off|fail] [--stats] [--help]";
 
     public const string DataFolderRule =
         "settings and shares live in --data-dir DIR, else $XDG_DATA_HOME/zelvorin, else $HOME/.local/share/zelvorin " +

@@ -4,6 +4,7 @@ using Zelvorin.Engine;
 using Zelvorin.Engine.Audio;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Engine.Storage;
+using Zelvorin.Game.platform;
 
 namespace Zelvorin.Desktop.Hosting;
 
@@ -29,8 +30,9 @@ public sealed class GameSession : IDisposable
     /// <param name="grabber">Saves window frames for screen capture; null without a window.</param>
     /// <param name="setUpScenes">Registers the scenes on the new runtime (scene 0 loads next).</param>
     /// <param name="logSink">Where log lines go.</param>
+    /// <param name="window">The window's full-screen switch; null without a window.</param>
     public static GameSession Start(CommandLineOptions options, IAudioBackend? audio, IFrameGrabber? grabber,
-        Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink)
+        Action<Runtime, CommandLineOptions> setUpScenes, ILogSink logSink, IWindowDisplay? window = null)
     {
         var bootLog = new GameLog();
         bootLog.Attach(logSink);
@@ -45,7 +47,7 @@ public sealed class GameSession : IDisposable
         });
         runtime.Input.DeveloperKeys = options.DeveloperKeys;
         // A built-in player's cards close by themselves, so its runs end and replay alike.
-        DesktopPlatform.Register(runtime, options.DataDirectory, grabber, options.Ads, options.Headless || options.Autoplay != null);
+        DesktopPlatform.Register(runtime, options.DataDirectory, grabber, options.Ads, options.Headless || options.Autoplay != null, window);
         var faults = new HostFaults(runtime.Log);
         try
         {

@@ -43,7 +43,7 @@ internal static class WindowHost
 
         var audio = RaylibAudioBackend.Open(log);
         var screenshots = new ScreenshotQueue(options.Screenshots, log);
-        var session = GameSession.Start(options, audio, screenshots, setUpScenes, logSink);
+        var session = GameSession.Start(options, audio, screenshots, setUpScenes, logSink, new RaylibWindowDisplay());
         var renderer = new Renderer(fonts, session.Runtime.Log);
         try
         {

@@ -22,6 +22,7 @@ internal static class KeyMap
         Key.Right => KeyboardKey.Right,
         Key.Up => KeyboardKey.Up,
         Key.Down => KeyboardKey.Down,
+        Key.F11 => KeyboardKey.F11,
         _ => KeyboardKey.Null,
     };
 }

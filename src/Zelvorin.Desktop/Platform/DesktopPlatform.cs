@@ -10,7 +10,9 @@ public static class DesktopPlatform
 {
     /// <param name="grabber">Saves window frames for screen capture; null without a window.</param>
     /// <param name="adverts">Where adverts come from; no advert service is registered when they are off.</param>
-    public static void Register(Runtime runtime, string dataDirectory, IFrameGrabber? grabber, AdvertSupply adverts, bool selfClosingCards)
+    /// <param name="window">The window's full-screen switch; null without a window.</param>
+    public static void Register(Runtime runtime, string dataDirectory, IFrameGrabber? grabber, AdvertSupply adverts, bool selfClosingCards,
+        IWindowDisplay? window = null)
     {
         var services = runtime.Services;
         if (adverts != AdvertSupply.Off)
@@ -25,5 +27,6 @@ public static class DesktopPlatform
         services.Register<IReachability>(new NetworkInterfaceReachability());
         services.Register<IGameLauncher>(new DesktopGameLauncher(ArcadeSettings.OwnPackageId, DesktopGameCatalogue.Games, runtime.Log));
         services.Register<IPageStatusClient>(new WebClientPageStatus(() => services.Get<IWebClient>()));
+        if (window != null) services.Register(window);
     }
 }

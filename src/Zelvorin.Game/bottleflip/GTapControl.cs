@@ -26,8 +26,6 @@ public sealed class GTapControl : GroundControl
     public const float LongJump = 5f;
     public const string AutoFlipSequenceName = "AutoFlipSequence";
 
-    /// <summary>Scene wiring: the mode manager; its sub-level names the platform the bottle stands on.</summary>
-    public Rumo2Manager? manager;
     /// <summary>Target position recorded by <see cref="BottleReleasedThenFlip"/>.</summary>
     public Vector3 m_currentPosition;
     /// <summary>Target position recorded by <see cref="LaunchProjectile"/> and the assisted jump.</summary>
@@ -96,10 +94,7 @@ public sealed class GTapControl : GroundControl
     /// <summary>Development aid: the predicted path; player builds draw nothing.</summary>
     public void DrawPath()
     {
-        if (pathPreview == null) return;
-        var shown = Runtime.Input.DeveloperKeys && bottle != null;
-        pathPreview.Enabled = shown;
-        if (shown) LaunchPath.Draw(pathPreview, bottle!.Transform.Position, CalculateLaunchData(), gravity);
+        if (pathPreview != null) LaunchPath.Preview(pathPreview, bottle, CalculateLaunchData(), gravity);
     }
 
     /// <summary>Assisted jump: glides the bottle over an apex onto the target's spawn point, still in the air, so the landing rules judge it.</summary>
@@ -161,17 +156,5 @@ public sealed class GTapControl : GroundControl
         var k = e > 0.5f ? e + (t.X - p.X) * -0.3f : e;
         var dist = Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(apex.X, apex.Y));
         bottle.LaunchByForce(new Vector3(fx * k, dist * 100f, 0f), new Vector3(0f, 0f, 30f));
-    }
-
-    /// <summary>The platform after the one the bottle stands on.</summary>
-    private BottlePlatform? TargetPlatform()
-    {
-        var house = manager != null ? HouseMgr.Instance : null;
-        if (house != null)
-        {
-            var next = manager!.subLevel + 1;
-            if (next < house.PlatformCount()) return house.GetCurrentPlatform(next);
-        }
-        return bottle?.nextPlatform;
     }
 }

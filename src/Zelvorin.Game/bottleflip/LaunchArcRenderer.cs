@@ -16,6 +16,9 @@ public sealed class LaunchArcRenderer : ZSingleton<LaunchArcRenderer>
     public const float CrawlSpeed = 0.8f;
     /// <summary>Dot repeats per unit of <see cref="pointDistance"/>.</summary>
     public const float DotsPerDistance = 0.025f;
+    /// <summary>The <see cref="pointDistance"/> the controls give per unit of launch speed: about one dot for every
+    /// third of a world unit of the curve, whatever the window's size.</summary>
+    public const float PointDistancePerSpeed = 80f;
 
     /// <summary>Scene wiring: the line the arc is drawn with, carrying the dot texture.</summary>
     public LineRenderer? m_LineRenderer;

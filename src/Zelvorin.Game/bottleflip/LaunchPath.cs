@@ -9,6 +9,18 @@ public static class LaunchPath
     public const int Segments = 30;
     public static readonly Color PathColor = new(0f, 1f, 0f);
 
+    /// <summary>
+    /// Development aid: shows <paramref name="launch"/> from <paramref name="bottle"/> on <paramref name="line"/> while
+    /// the developer tools are on, and hides the line otherwise (player builds draw nothing).
+    /// </summary>
+    public static void Preview(LineRenderer? line, BottleController? bottle, LaunchData launch, float gravity)
+    {
+        if (line == null) return;
+        var shown = line.Runtime.Input.DeveloperKeys && bottle != null;
+        line.Enabled = shown;
+        if (shown) Draw(line, bottle!.Transform.Position, launch, gravity);
+    }
+
     /// <summary>Fills <paramref name="line"/> with the points start + v·t + ½·(0, g, 0)·t² up to the launch's arrival.</summary>
     public static void Draw(LineRenderer line, Vector3 start, LaunchData launch, float gravity)
     {

@@ -47,6 +47,8 @@ public sealed class Rumo2Manager : ZGameMode
     /// <summary>The house of the current level, taken from the house generator at each start.</summary>
     public HouseMgr? curHouse;
     public BottleController? bottle;
+    /// <summary>Scene wiring: gives the bottle the player's ground control at each level start.</summary>
+    public GroundControlChoice? controlChoice;
     /// <summary>Tutorial hint, shown at the start of the first level until a spun flip lands (its <see cref="FlipTutorial"/>).</summary>
     public SceneObject? objTutorial;
     /// <summary>Home button, shown at each level start; the result screen hides it.</summary>
@@ -123,6 +125,7 @@ public sealed class Rumo2Manager : ZGameMode
             Runtime.Log.Error("Rumo2Manager: the level cannot start without a bottle and a house of two platforms or more");
             return;
         }
+        controlChoice?.Arm(bottle);
         curHouse.Initialize(bottle);
 
         SetText(curLevelText, LevelLabel());

@@ -71,17 +71,5 @@ internal static class KobiScreenPlacement
     }
 
     /// <summary>Window pixels (top-left origin, y down) at which <paramref name="camera"/> shows a world point.</summary>
-    public static Vector2 WorldToScreen(Camera camera, Vector3 world, ScreenInfo screen)
-    {
-        var t = camera.Transform;
-        var d = world - t.Position;
-        var x = Vector3.Dot(d, t.Right);
-        var y = Vector3.Dot(d, t.Up);
-        var halfHeight = camera.Orthographic
-            ? camera.OrthographicSize
-            : MathF.Max(Vector3.Dot(d, t.Forward), camera.NearClip) * MathF.Tan(camera.FieldOfView * (MathF.PI / 360f));
-        var size = screen.Size;
-        var halfWidth = halfHeight * size.X / size.Y;
-        return new Vector2((1f + x / halfWidth) * 0.5f * size.X, (1f - y / halfHeight) * 0.5f * size.Y);
-    }
+    public static Vector2 WorldToScreen(Camera camera, Vector3 world, ScreenInfo screen) => camera.WorldToScreen(world, screen.Size);
 }

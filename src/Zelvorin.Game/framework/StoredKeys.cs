@@ -49,6 +49,13 @@ public static class StoredKeys
     /// <summary>int; 0 written when missing at start; rate-us flag, read only. Owner: ZRateUsMgr.</summary>
     public const string RateUs = "rateus";
 
+    /// <summary>int 0..4; default 0 (tap), nothing written until the player chooses; the bottle's ground control, by
+    /// its place in <c>ControlScheme</c>. Owner: GroundControlChoice.</summary>
+    public const string GroundControl = "GroundControl";
+
+    /// <summary>int 0/1; default 0; the window fills the screen. Owner: ScreenModeSetting.</summary>
+    public const string IsFullscreen = "IsFullscreen";
+
     /// <summary>The ownership key of an item.</summary>
     public static string Bought(string itemName) => BoughtPrefix + itemName;
 }

@@ -98,7 +98,7 @@ internal sealed class BottleFlipScene
     /// <paramref name="game"/> starts play, the title's <paramref name="backdrop"/> and the camera's sky panel go.
     /// </summary>
     public void Wire(Scene scene, Camera camera, SceneObject backdrop, Rumo2Manager mode, ZGameMgr game, ShopScreens screens,
-        TitleScreen title)
+        TitleScreen title, GroundControlChoice controls)
     {
         var runtime = scene.Runtime;
         BottleFlipContent.Register(runtime);
@@ -115,18 +115,18 @@ internal sealed class BottleFlipScene
         var generator = scene.CreateObject(nameof(HouseGenerator)).AddComponent(new HouseGenerator { houseParent = houseObj, worldFloor = ground });
         BottleFlipContent.Configure(runtime, tuning, generator);
 
-        var bottle = BottleRig.Build(scene, BottleModels.For(BottleItems.Looks));
+        var bottle = BottleRig.Build(scene, BottleModels.For(BottleItems.Looks), controls);
         bottle.manager = mode;
         bottle.bottleMainMenu = title.BottlePicture;
         // The bottle itself wakes only with play; the title shows its choice from the start.
         var chosen = ItemCollectionMgr.Instance?.GetItem(runtime.Store.GetInt(StoredKeys.ItemSelected));
         if (chosen != null) title.BottlePicture?.SetBottle(chosen, false);
         screens.Shop.Manager.ItemChosen += bottle.SetBottle;
-        if (bottle.gControls is GTapControl tap) tap.manager = mode;
         mode.bottle = bottle;
         // Whatever control throws, a throw takes the reward offer off the screen.
         var rewards = ZRewardsManager.Instance;
         if (rewards != null) bottle.Launched += rewards.ClearScreen;
+        mode.controlChoice = controls;
         LaunchArcRig.Build(scene);
 
         var pivot = scene.CreateObject("Pivot");
@@ -144,6 +144,11 @@ internal sealed class BottleFlipScene
         // The unlock covers the finished level: the next one is stored behind it, and starts when its shop closes.
         screens.Unlock.Manager.Covered += () => mode.LevelUp(false);
         WireButtons(mode, screens, title);
+        foreach (var scheme in controls.schemes.Values)
+        {
+            scheme.manager = mode;
+            if (scheme is GFlip1Control flick) flick.shopObjBtn = mode.shopObjBtn;
+        }
 
         var letters = LetterDisplay.Build(_letters, camera);
         var row = UIRect.Of(letters.GameObject);

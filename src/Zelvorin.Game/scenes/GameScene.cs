@@ -50,6 +50,7 @@ internal static class GameScene
         var fork = bottle ? null : new ForkStabScene(canvas, art);
         var flip = bottle ? new BottleFlipScene(canvas, art) : null;
         var pause = PausePanel.Build(canvas, art);
+        var settingsPanel = SettingsPanel.Build(canvas, art);
         var privacy = PrivacyPanel.Build(canvas, art);
 
         Manager(scene, new ZDebug { isLive = false, priority = LogPriority.ALL });
@@ -96,12 +97,14 @@ internal static class GameScene
             ProbeMarker = ConnectivityProbeSettings.Marker,
         });
 
+        var controls = Manager(scene, new GroundControlChoice { runScheme = settings.Control });
+        var screenMode = Manager(scene, new ScreenModeSetting());
         var screens = ShopScreens.Build(scene, canvas, art, items, bottleMode, game, Array.Empty<SceneObject>());
         // Over the play and its result screen: the "+N COINS" of a video watched there shows on top.
         WireRewards(RewardOfferUi.Build(canvas), rewards);
         screens.AddShopButton(title.TopMenu, TitleScreen.TopRight, TitleScreen.ShopButtonPosition);
         fork?.Wire(scene, title, forkMode, game, screens);
-        flip?.Wire(scene, camera!, backdrop!, bottleMode, game, screens, title);
+        flip?.Wire(scene, camera!, backdrop!, bottleMode, game, screens, title, controls);
         game.OnInitialize += () => title.Group.SetActive(false);
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;
@@ -110,6 +113,9 @@ internal static class GameScene
         var otherMode = bottle ? GameModeChoice.ForkStab : GameModeChoice.BottleFlip;
         foreach (var modeSwitch in title.ModeSwitches) modeSwitch.OnClick += () => modes.SwitchTo(scene.Runtime, otherMode);
         WireSocialButtons(scene, canvas, art, title, game, followUs);
+        var settingsMenu = settingsPanel.Root.AddComponent<SettingsMenu>();
+        settingsMenu.Wire(settingsPanel, controls, player, screenMode, privacy.Root);
+        title.Settings.OnClick += settingsMenu.Open;
         privacy.Consent.OnValueChanged += _ => privacyMgr.okToggleChange(privacy.Consent);
         privacy.Ok.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.OkButtonIndex);
         privacy.Policy.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.PolicyButtonIndex);

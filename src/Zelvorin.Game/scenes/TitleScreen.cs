@@ -29,8 +29,9 @@ internal sealed class TitleScreen
     private static readonly Vector2 ChosenBottleFoot = new(60f, -165f);
 
     private TitleScreen(SceneObject group, SceneObject topMenu, SceneObject bottomMenu, UIButton play, UIButton leaderboard,
-        UIButton sound, UIImage soundImage, BottleSetter? bottlePicture)
+        UIButton sound, UIImage soundImage, BottleSetter? bottlePicture, UIButton settings)
     {
+        Settings = settings;
         BottlePicture = bottlePicture;
         Group = group;
         TopMenu = topMenu;
@@ -48,6 +49,8 @@ internal sealed class TitleScreen
     public UIButton Play { get; }
     public UIButton Leaderboard { get; }
     public UIButton Sound { get; }
+    /// <summary>The gear in the bottom row, which opens the settings panel.</summary>
+    public UIButton Settings { get; }
     public UIImage SoundImage { get; }
     /// <summary>The arrows beside the mode badge; each turns the game to the other mode.</summary>
     public IReadOnlyList<UIButton> ModeSwitches { get; private init; } = Array.Empty<UIButton>();
@@ -101,7 +104,8 @@ internal sealed class TitleScreen
         var soundImage = UiFactory.Image(soundObj, Palette.White, sprite: art.SoundOn);
         var sound = UiFactory.Button(soundObj, soundImage);
 
-        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture) { ModeSwitches = modeSwitches };
+        var settings = SettingsButton.Build(bottomMenu, art);
+        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture, settings) { ModeSwitches = modeSwitches };
     }
 
     /// <summary>The bottle in use, standing on the backdrop's shelf.</summary>

@@ -1,6 +1,7 @@
 using Zelvorin.Desktop.CommandLine;
 using Zelvorin.Desktop.Platform;
 using Zelvorin.Engine.Diagnostics;
+using Zelvorin.Game.bottleflip;
 
 namespace Zelvorin.Tests.Desktop;
 
@@ -59,8 +60,9 @@ public class CommandLineParserTests
     public void Every_option_is_read()
     {
         var o = Parse("--mode", "fork", "--data-dir", "/tmp/z", "--dev", "--headless", "--frames", "240", "--seed=-7",
-            "--screenshot", "60:/tmp/a.PNG", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5");
+            "--screenshot", "60:/tmp/a.PNG", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5", "--control", "golf");
         Assert.Equal(PlayMode.Fork, o.Mode);
+        Assert.Equal(ControlScheme.Golf, o.Control);
         Assert.Equal("/tmp/z", o.DataDirectory);
         Assert.True(o.DeveloperKeys && o.Headless && o.Stats);
         Assert.Equal(240, o.Frames);
@@ -118,6 +120,8 @@ public class CommandLineParserTests
     [InlineData("--headless")]
     [InlineData("--autoplay", "0")]
     [InlineData("--autoplay", "all")]
+    [InlineData("--control", "swipe")]
+    [InlineData("--control")]
     public void Malformed_or_unknown_options_are_rejected(params string[] args)
     {
         var (options, error) = CommandLineParser.Parse(args, Env);

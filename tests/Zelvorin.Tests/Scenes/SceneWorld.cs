@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.Storage;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.platform;
 using Zelvorin.Game.scenes;
@@ -14,11 +15,14 @@ internal sealed class SceneWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public SceneWorld(GameModeChoice mode = GameModeChoice.BottleFlip, bool useStoredMode = false, Zelvorin.Engine.Audio.IAudioBackend? audio = null)
+    /// <param name="settings">What the host passes; the given mode's defaults when null.</param>
+    /// <param name="store">The stored settings, to carry them over to a second world as a restart would.</param>
+    public SceneWorld(GameModeChoice mode = GameModeChoice.BottleFlip, bool useStoredMode = false, Zelvorin.Engine.Audio.IAudioBackend? audio = null,
+        GameSettings? settings = null, IKeyValueStore? store = null)
     {
-        Runtime = new Runtime(new RuntimeOptions { LogSinks = new ILogSink[] { Log }, Seed = 3, AudioBackend = audio });
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = new ILogSink[] { Log }, Seed = 3, AudioBackend = audio, Store = store });
         Runtime.Services.Register<IReachability>(Reachability);
-        GameScenes.Register(Runtime, new GameSettings(mode, UseStoredMode: useStoredMode));
+        GameScenes.Register(Runtime, settings ?? new GameSettings(mode, UseStoredMode: useStoredMode));
     }
 
     public Runtime Runtime { get; }

@@ -26,6 +26,7 @@ public sealed class GameArt
         Play = Glyphs.Play(96);
         Check = Glyphs.Check(80);
         Close = Glyphs.Close(64);
+        Gear = GearIcon.Draw(144);
         SplashSky = Backdrops.Sky(90, 160, Palette.Grape, Palette.GrapeDeep);
         TitleSky = Backdrops.Sky(90, 160, Palette.SkyTop, Palette.Horizon);
         Vignette = Backdrops.Vignette(90, 160, Palette.GrapeDeep.WithAlpha(0.45f));
@@ -41,6 +42,7 @@ public sealed class GameArt
     public Picture Play { get; }
     public Picture Check { get; }
     public Picture Close { get; }
+    public Picture Gear { get; }
     /// <summary>Behind the splash: a deep grape wash.</summary>
     public Picture SplashSky { get; }
     /// <summary>Behind the house and the tray: a bright day sky, set far behind the camera's view.</summary>

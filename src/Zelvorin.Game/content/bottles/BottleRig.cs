@@ -9,11 +9,11 @@ using Zelvorin.Game.content.art;
 namespace Zelvorin.Game.content.bottles;
 
 /// <summary>
-/// Builds the bottle of the bottle-flip mode: a root at rest scale 30 with its rigid body and controller, the tap
-/// launch and hold-to-spin controls, the collision parts "Body", "Top" and "Bottom", one model per bottle item (in
+/// Builds the bottle of the bottle-flip mode: a root at rest scale 30 with its rigid body and controller, the five
+/// ground controls (tap to launch armed) and the hold-to-spin control, the collision parts "Body", "Top" and "Bottom", one model per bottle item (in
 /// item-id order, all hidden until the controller shows the chosen one), the landing burst and the development
 /// path preview. It also sets the world's gravity for the mode. The scene still wires the mode manager into the
-/// bottle and the tap control, and the title picture.
+/// bottle and its ground controls, and the title picture.
 /// </summary>
 public static class BottleRig
 {
@@ -26,8 +26,10 @@ public static class BottleRig
     /// <summary>Undoes the root's rest scale, so that children are laid out in world units.</summary>
     public static readonly Vector3 WorldUnits = new(1f / 30f);
 
-    /// <summary>The bottle at the scene root; <paramref name="models"/> are the item models, entry i for item id i.</summary>
-    public static BottleController Build(Scene scene, IReadOnlyList<ObjectTemplate> models)
+    /// <summary>The bottle at the scene root; <paramref name="models"/> are the item models, entry i for item id i. Its
+    /// five ground controls go to <paramref name="choice"/> when one is given; the tap control is the bottle's own
+    /// until the choice arms another.</summary>
+    public static BottleController Build(Scene scene, IReadOnlyList<ObjectTemplate> models, GroundControlChoice? choice = null)
     {
         scene.Runtime.Physics3D.Gravity = new Vector3(0f, BottlePhysics.Gravity, 0f);
 
@@ -62,7 +64,11 @@ public static class BottleRig
 
         bottle.trailTop = Trail(root);
         bottle.SuccessParticles = Burst(scene);
-        ((GTapControl)bottle.gControls).pathPreview = PathPreview(scene);
+        var tap = (GTapControl)bottle.gControls;
+        tap.pathPreview = PathPreview(scene);
+        var schemes = GroundControlRig.Build(root, tap, tap.pathPreview);
+        if (choice != null)
+            foreach (var (scheme, control) in schemes) choice.schemes[scheme] = control;
         return bottle;
     }
 

@@ -11,6 +11,14 @@ public static class ScreenTexts
     public const string Paused = "PAUSED";
     public const string Resume = "RESUME";
 
+    public const string SettingsHeading = "SETTINGS";
+    public const string SettingsControl = "CONTROL";
+    public const string SettingsSound = "SOUND";
+    public const string SettingsFullscreen = "FULLSCREEN";
+    public const string SettingsPrivacy = "PRIVACY";
+    public const string SettingsOn = "ON";
+    public const string SettingsOff = "OFF";
+    public const string SettingsNextLevel = "A new control plays from the next level";
     public const string PrivacyHeading = "Your privacy";
     public const string PrivacyBody =
         "Zelvorin keeps its settings, coins and best scores on this computer only. " +

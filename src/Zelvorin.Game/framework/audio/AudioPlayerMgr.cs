@@ -37,6 +37,9 @@ public sealed class AudioPlayerMgr : ZSingleton<AudioPlayerMgr>
     public UIImage? audioButton;
     public bool isMuted;
 
+    /// <summary>Raised with the new state whenever sound is muted or unmuted.</summary>
+    public event Action<bool>? MuteChanged;
+
     protected override void Awake()
     {
         var store = Runtime.Store;
@@ -45,12 +48,14 @@ public sealed class AudioPlayerMgr : ZSingleton<AudioPlayerMgr>
         ShowIcon();
     }
 
-    /// <summary>Toggles sound on or off and remembers the choice; bound to the sound button.</summary>
+    /// <summary>Toggles sound on or off and remembers the choice: the one way the mute changes, bound to the sound
+    /// button and the settings panel's switch.</summary>
     public void MuteAudio()
     {
         isMuted = !isMuted;
         ShowIcon();
         Runtime.Store.SetInt(StoredKeys.IsAudioMuted, isMuted ? 1 : 0);
+        MuteChanged?.Invoke(isMuted);
     }
 
     /// <summary>Plays the sound effect <paramref name="p_id"/>; nothing while muted or for an unknown id.</summary>

@@ -17,4 +17,5 @@ public static class ScreenNames
     public const string RewardOffer = "RewardOffer";
     public const string NoInternet = "NoInternet";
     public const string Arcade = "Arcade";
+    public const string Settings = "Settings";
 }

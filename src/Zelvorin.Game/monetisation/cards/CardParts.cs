@@ -27,7 +27,7 @@ internal static class CardParts
     /// <summary>The round close button in the top-right corner.</summary>
     public static UIButton CloseButton(SceneObject root, GameArt art)
     {
-        var obj = UiFactory.Node(root, "CloseButton", TopRight, new Vector2(-110f, -110f), new Vector2(130f, 130f));
+        var obj = UiFactory.Node(root, "CardCloseButton", TopRight, new Vector2(-110f, -110f), new Vector2(130f, 130f));
         var face = UiFactory.Image(obj, Palette.White.WithAlpha(0.22f), 65f);
         UiFactory.Image(UiFactory.Node(obj, "Cross", Middle, Vector2.Zero, new Vector2(64f, 64f)), Palette.White, sprite: art.Close);
         return UiFactory.Button(obj, face);

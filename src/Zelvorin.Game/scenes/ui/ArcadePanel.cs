@@ -136,7 +136,7 @@ internal static class ArcadePanel
         UiFactory.Text(UiFactory.Node(pill, "Label", Top, new Vector2(0f, -100f), new Vector2(210f, 40f)),
             ArcadeTexts.Installed, 32f, Palette.SunLight);
 
-        var closeObj = UiFactory.Node(bar, "CloseButton", new Vector2(1f, 0.5f), new Vector2(-75f, 0f), new Vector2(130f, 130f));
+        var closeObj = UiFactory.Node(bar, "ArcadeCloseButton", new Vector2(1f, 0.5f), new Vector2(-75f, 0f), new Vector2(130f, 130f));
         var close = UiFactory.Button(closeObj, UiFactory.Image(closeObj, Palette.Coral, 65f));
         UiFactory.Lip(closeObj, Palette.CoralDark, 10f);
         UiFactory.Image(UiFactory.Node(closeObj, "Glyph", Middle, Vector2.Zero, new Vector2(70f, 70f)), Palette.White, sprite: gameArt.Close);

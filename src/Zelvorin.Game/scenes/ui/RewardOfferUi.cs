@@ -102,7 +102,7 @@ internal sealed class RewardOfferUi
         _retry = UiFactory.Button(retryObj, retryFace);
         UiFactory.Text(UiFactory.Fill(retryObj, "Label"), AdvertTexts.Retry, 76f, Palette.White);
 
-        var closeObj = UiFactory.Node(card, "CloseButton", TopRight, new Vector2(-70f, -70f), new Vector2(110f, 110f));
+        var closeObj = UiFactory.Node(card, "NoInternetCloseButton", TopRight, new Vector2(-70f, -70f), new Vector2(110f, 110f));
         _close = UiFactory.Button(closeObj, UiFactory.Image(closeObj, Palette.Ink.WithAlpha(0.12f), 55f));
         UiFactory.Image(UiFactory.Node(closeObj, "Cross", Middle, Vector2.Zero, new Vector2(56f, 56f)), Palette.Ink, sprite: GameArt.Shared.Close);
 

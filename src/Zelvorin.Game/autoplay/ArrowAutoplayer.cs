@@ -1,0 +1,76 @@
+using System.Numerics;
+using Zelvorin.Engine;
+using Zelvorin.Game.bottleflip;
+
+namespace Zelvorin.Game.autoplay;
+
+/// <summary>
+/// Plays the arrow control: watches the swinging arrow and taps when a throw at its aim point would come down on
+/// the target (where a moving target will be by then) and the next frame's would come down no nearer; it keeps
+/// holding, and lets go in flight to land upright.
+/// </summary>
+public sealed class ArrowAutoplayer : SchemeAutoplayer
+{
+    /// <summary>How far from the target's landing point the throw may come down, world units.</summary>
+    public const float Tolerance = 0.4f;
+    public const int Patience = 600;
+    /// <summary>How far below the arrow's aim elevation (degrees) a tap may still be.</summary>
+    public const float SteepMargin = 12f;
+
+    private float _lastAngle = float.NaN;
+
+    public ArrowAutoplayer(int levels, int seed, TextWriter report) : base(levels, seed, report) { }
+
+    protected override bool Spins => true;
+
+    protected override bool Begin(Runtime runtime, BottleController bottle)
+    {
+        _lastAngle = float.NaN;
+        return bottle.gControls is GTapArrowControl;
+    }
+
+    protected override bool Gesture(Runtime runtime, BottleController bottle, int frame, out Vector2 at, out bool more)
+    {
+        var screen = runtime.Screen;
+        at = new Vector2(screen.Width * GesturePoint.X, screen.Height * GesturePoint.Y);
+        more = true;
+        if (bottle.gControls is not GTapArrowControl arrow || arrow.m_targetPosition == null) return false;
+        var b = bottle.Transform.Position;
+        var aim = arrow.m_targetPosition.Transform.Position - b;
+        var speed = new Vector2(aim.X, aim.Y).Length() * GTapArrowControl.ForcePerUnit * GroundControl.TunedStep;
+        var angle = MathF.Atan2(aim.Y, aim.X);
+        var swing = float.IsNaN(_lastAngle) ? 0f : angle - _lastAngle;
+        _lastAngle = angle;
+        var g = runtime.Physics3D.Gravity.Y;
+        var now = Miss(speed, angle, Target.Latest - b, g, out var elevation);
+        var next = Miss(speed, angle + swing, Target.Latest - b, g, out _);
+        // Of the two elevations that reach the target, the steep one the arrow is sized for: the flat one comes in
+        // low over the platform's edge, too quickly to turn the bottle round.
+        var d = Target.Latest - b;
+        var steep = elevation > GTapArrowControl.AimElevation(d.X, d.Y) - SteepMargin;
+        if (frame < Patience && !(steep && now < Tolerance && now <= next)) return false;
+        more = false;
+        return true;
+    }
+
+    /// <summary>How far from the target a throw at <paramref name="speed"/> and <paramref name="angle"/> (radians from
+    /// +x) comes down; the target's own motion over the flight is taken from the eye on it.</summary>
+    private float Miss(float speed, float angle, Vector3 toTarget, float g, out float elevation)
+    {
+        var v = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
+        elevation = MathF.Atan2(v.Y, MathF.Abs(v.X)) * (180f / MathF.PI);
+        var flight = FlightSeconds(v, toTarget.Y, g);
+        if (flight <= 0f) return float.MaxValue;
+        var ahead = toTarget + (Target.Ahead((int)MathF.Round(flight * 60f)) - Target.Latest);
+        flight = FlightSeconds(v, ahead.Y, g);
+        return flight <= 0f ? float.MaxValue : MathF.Abs(v.X * flight - ahead.X);
+    }
+
+    /// <summary>Seconds until a body thrown at <paramref name="v"/> comes down to <paramref name="dy"/> above its start;
+    /// 0 when it never gets that high.</summary>
+    private static float FlightSeconds(Vector2 v, float dy, float g)
+    {
+        var root = v.Y * v.Y + 2f * g * dy;
+        return root < 0f ? 0f : (v.Y + MathF.Sqrt(root)) / -g;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Zelvorin.Engine.Tweens;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.scenes;
+using Xunit;
+
+namespace Zelvorin.Tests.BottleFlip;
+
+public sealed class GroundSchemesTests
+{
+    private static readonly Vector2 Press = new(270f, 700f);
+
+    [Fact]
+    public void A_flick_straight_up_the_window_throws_straight_up_and_the_arc_follows_the_drag()
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Flick);
+        var up = Press - new Vector2(0f, 300f);
+        w.Frame(true, Press);
+        w.Frame(true, up);
+        Assert.Equal(90f, w.Arc.Angle, 2);
+        Assert.True(w.Arc.Velocity > 0f, "the arc shows while dragging");
+
+        w.Frame(false, up);
+        Assert.Equal(BOTTLE_STATE.IN_AIR, w.Bottle.curState);
+        Assert.Equal(0f, w.Arc.Velocity);
+        w.World.Frames(1);
+        var v = w.World.Body.Velocity;
+        Assert.True(v.Y > 1f, "thrown upward, got " + v);
+        Assert.Equal(0f, v.X, 3);
+    }
+
+    [Fact]
+    public void A_flick_released_over_its_start_throws_nothing()
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Flick);
+        w.Frame(true, Press);
+        w.Frame(true, Press + new Vector2(40f, -60f));
+        w.Frame(false, Press);
+        w.World.Frames(5);
+
+        Assert.Equal(BOTTLE_STATE.GROUNDED, w.Bottle.curState);
+        Assert.True(w.World.Body.IsKinematic);
+    }
+
+    [Fact]
+    public void A_flick_that_starts_on_a_button_neither_aims_nor_throws()
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Flick);
+        var canvas = UiFactory.Canvas(w.World.Runtime.Scene, "Canvas", 0).GameObject;
+        UiFactory.Image(UiFactory.Fill(canvas, "Button"), Zelvorin.Engine.Rendering.Color.White, raycast: true);
+        w.Frame(true, Press);
+        w.Frame(true, Press - new Vector2(0f, 300f));
+        Assert.Equal(0f, w.Arc.Velocity);
+        w.Frame(false, Press - new Vector2(0f, 300f));
+        w.World.Frames(2);
+
+        Assert.Equal(BOTTLE_STATE.GROUNDED, w.Bottle.curState);
+    }
+
+    [Fact]
+    public void A_longer_hold_shows_a_growing_arc_and_throws_up_and_farther()
+    {
+        float Throw(int heldFrames, out float arcSpeed)
+        {
+            using var w = new GroundSchemesWorld(ControlScheme.Hold);
+            w.Frame(true, Press);
+            for (var i = 0; i < heldFrames; i++) w.Frame(true, Press);
+            arcSpeed = w.Arc.Velocity;
+            w.Frame(false, Press);
+            Assert.Equal(BOTTLE_STATE.IN_AIR, w.Bottle.curState);
+            w.World.Frames(1);
+            var v = w.World.Body.Velocity;
+            Assert.True(v.Y > 0f && v.X > 0f, "thrown up towards the target, got " + v);
+            return v.X * v.Y;
+        }
+
+        var shortThrow = Throw(20, out var shortArc);
+        var longThrow = Throw(50, out var longArc);
+        Assert.True(shortArc > 0f, "the arc shows while holding");
+        Assert.True(longArc > shortArc, "the arc grows with the hold");
+        Assert.True(longThrow > shortThrow, "a longer hold throws farther");
+    }
+
+    [Fact]
+    public void A_hold_let_go_before_any_charge_throws_nothing()
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Hold);
+        w.Frame(true, Press);
+        w.Frame(false, Press);
+        w.World.Frames(3);
+
+        Assert.Equal(BOTTLE_STATE.GROUNDED, w.Bottle.curState);
+    }
+
+    [Theory]
+    [InlineData(2f, -1.3f)]
+    [InlineData(9f, 1.3f)]
+    [InlineData(5.5f, 0f)]
+    // Past the bar's ends the mark stays where the marker can reach it.
+    [InlineData(12f, 1.3f)]
+    public void The_golf_mark_stands_for_the_jump_length(float across, float mark)
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Golf, across);
+        var golf = (GGolfLikeControl)w.Control;
+
+        Assert.Equal(mark, golf.target, 4);
+        Assert.Equal(mark, golf.ArrowTarget!.Transform.LocalPosition.Y, 4);
+        Assert.Equal(GGolfLikeControl.MarkerStart, golf.Arrow!.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(0.15f, 0.525f)]
+    [InlineData(-0.15f, -0.525f)]
+    [InlineData(0.149f, 0f)]
+    public void A_golf_stop_is_on_the_mark_only_strictly_inside_the_window(float error, float offset)
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Golf, 2f);
+        var golf = (GGolfLikeControl)w.Control;
+        golf.Stop(golf.target + error);
+
+        Assert.Equal(offset, golf.Offset.X, 4);
+    }
+
+    [Fact]
+    public void The_first_golf_tap_only_starts_the_marker_and_the_second_launches()
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Golf);
+        var golf = (GGolfLikeControl)w.Control;
+        w.Frame(true, Press);
+        w.Frame(false, Press);
+        w.World.Frames(10);
+        Assert.True(golf.isMoving);
+        Assert.Equal(BOTTLE_STATE.GROUNDED, w.Bottle.curState);
+        Assert.True(golf.Arrow!.Transform.LocalPosition.Y > GGolfLikeControl.BarBottom + 0.1f, "the marker swings");
+
+        w.Frame(true, Press);
+        Assert.Equal(BOTTLE_STATE.IN_AIR, w.Bottle.curState);
+        Assert.False(golf.isMoving);
+    }
+
+    [Fact]
+    public void The_arrow_throws_at_its_aim_point_and_swings_again_after_a_reset()
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Arrow);
+        var arrow = (GTapArrowControl)w.Control;
+        var indicator = arrow.ArrowIndicator!;
+        w.World.Frames(20);
+        var aim = arrow.m_targetPosition!.Transform.Position - w.Bottle.Transform.Position;
+        Assert.True(aim.X > 0.05f, "the arrow swings towards the target");
+
+        w.Frame(true, Press);
+        Assert.False(indicator.ActiveSelf);
+        w.Frame(false, Press);
+        // 450 per unit of aim at the tuned step on a unit mass: 9 units a second per unit (the launch's twist moves
+        // the weighted bottle's origin a little besides).
+        var v = w.World.Body.Velocity;
+        Assert.InRange(v.X, aim.X * 9f * 0.97f, aim.X * 9f * 1.03f);
+        Assert.InRange(v.Y, aim.Y * 9f * 0.95f - 0.3f, aim.Y * 9f * 1.05f);
+
+        w.Bottle.Reset();
+        Assert.True(indicator.ActiveSelf);
+        Assert.Equal(Vector3.Zero, indicator.Transform.LocalEulerAngles);
+        w.World.Frames(10);
+        Assert.NotEqual(0f, indicator.Transform.LocalEulerAngles.Z);
+    }
+}
