@@ -18,5 +18,8 @@ public sealed class CommandLineOptions
     public List<ScreenshotRequest> Screenshots { get; } = new();
     /// <summary>Prints frame statistics at exit.</summary>
     public bool Stats { get; set; }
+    /// <summary>Frames per second the window holds instead of the game's own rate; 0 runs without a limiter.</summary>
+    public int? Fps { get; set; }
+    public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Auto;
     public bool Help { get; set; }
 }

@@ -49,13 +49,25 @@ public static class CommandLineParser
             o.Screenshots.Add(new ScreenshotRequest(frame, path));
             return null;
         }),
+        new("--fps", "N", "hold N frames per second in the window (0: no limiter)", static (o, v) =>
+            int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= 1000
+                ? Set(() => o.Fps = n)
+                : "--fps takes a whole number from 0 (no limiter) to 1000, not '" + v + "'"),
+        new("--aa", "auto|msaa|fxaa|off", "edge smoothing: by renderer (default), 4x multisampling, post pass, none", static (o, v) => v switch
+        {
+            "auto" => Set(() => o.AntiAliasing = AntiAliasing.Auto),
+            "msaa" => Set(() => o.AntiAliasing = AntiAliasing.Msaa),
+            "fxaa" => Set(() => o.AntiAliasing = AntiAliasing.Fxaa),
+            "off" => Set(() => o.AntiAliasing = AntiAliasing.Off),
+            _ => "--aa takes auto, msaa, fxaa or off, not '" + v + "'",
+        }),
         new("--stats", null, "print frame statistics at exit", static (o, _) => Set(() => o.Stats = true)),
         new("--help", null, "show this help", static (o, _) => Set(() => o.Help = true)),
     };
 
     public const string Usage =
         "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] [--autoplay N] " +
-        "[--screenshot FRAME:PATH]... [--stats] [--help]";
+        "[--screenshot FRAME:PATH]... [--fps N] [--aa auto|msaa|fxaa|off] [--stats] [--help]";
 
     public const string DataFolderRule =
         "settings and shares live in --data-dir DIR, else $XDG_DATA_HOME/zelvorin, else $HOME/.local/share/zelvorin " +

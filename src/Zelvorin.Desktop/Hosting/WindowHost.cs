@@ -28,7 +28,9 @@ internal static class WindowHost
         var fonts = new FontFiles();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var askMultisampling = AntiAliasingPlan.AskMultisampling(options.AntiAliasing,
+            GlDevice.ExpectSoftware(Environment.GetEnvironmentVariable, GlDevice.HasRenderNode));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (askMultisampling ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Zelvorin");
         if (!Raylib.IsWindowReady())
         {
@@ -39,14 +41,19 @@ internal static class WindowHost
         // Escape is the game's back key, not a quit key; the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        var antiAliasing = AntiAliasingPlan.Settle(options.AntiAliasing, askMultisampling, GlDevice.FramebufferSamples(), GlDevice.RendererName());
+        if (antiAliasing.Warn) log.Warning(antiAliasing.LogLine);
+        else log.Info(antiAliasing.LogLine);
+
         var audio = RaylibAudioBackend.Open(log);
         var screenshots = new ScreenshotQueue(options.Screenshots, log);
         var session = GameSession.Start(options, audio, screenshots, setUpScenes, logSink);
-        var renderer = new Renderer(fonts, session.Runtime.Log);
+        var renderer = new Renderer(fonts, session.Runtime.Log, antiAliasing.PostPass);
         try
         {
-            var stats = RunFrames(session.Runtime, renderer, audio as RaylibAudioBackend, screenshots, options.Frames, autoplayer);
-            if (options.Stats) foreach (var line in stats.Lines()) Console.WriteLine(line);
+            var clock = new FrameClock();
+            var stats = RunFrames(session.Runtime, renderer, audio as RaylibAudioBackend, screenshots, options, clock, autoplayer);
+            if (options.Stats) foreach (var line in stats.Lines().Concat(clock.Lines())) Console.WriteLine(line);
         }
         finally
         {
@@ -59,22 +66,21 @@ internal static class WindowHost
         return 0;
     }
 
-    private static FrameStats RunFrames(Runtime runtime, Renderer renderer, RaylibAudioBackend? audio, ScreenshotQueue screenshots, long? frameLimit,
-        IAutoplayer? autoplayer)
+    private static FrameStats RunFrames(Runtime runtime, Renderer renderer, RaylibAudioBackend? audio, ScreenshotQueue screenshots,
+        CommandLineOptions options, FrameClock clock, IAutoplayer? autoplayer)
     {
+        // The clock paces the frames, so it can tell the frame's work from the wait for the next one.
+        Raylib.SetTargetFPS(0);
         var input = new WindowInput();
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
-        var targetFps = -1;
+        var sceneLoads = runtime.SceneLoadCount;
         while (!Raylib.WindowShouldClose())
         {
+            clock.BeginFrame();
             meter.BeginFrame();
-            if (runtime.Time.TargetFrameRate != targetFps)
-            {
-                targetFps = runtime.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps);
-            }
+            clock.TargetFps = options.Fps ?? runtime.Time.TargetFrameRate;
             focus.Update();
             runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             input.Feed(runtime.Input);
@@ -84,6 +90,11 @@ internal static class WindowHost
             // The built-in player plays on the fixed frames of a headless run, so a seed replays the same games in both.
             meter.Tick(autoplayer != null ? HeadlessHost.FrameSeconds : meter.Stats.Frames == 0 ? 0f : Raylib.GetFrameTime());
             audio?.Update();
+            if (runtime.SceneLoadCount != sceneLoads)
+            {
+                sceneLoads = runtime.SceneLoadCount;
+                clock.Restart();
+            }
 
             Raylib.BeginDrawing();
             try { renderer.Draw(runtime); }
@@ -92,7 +103,8 @@ internal static class WindowHost
 
             meter.EndFrame();
             screenshots.AfterFrame(meter.Stats.Frames);
-            if (frameLimit is { } limit && meter.Stats.Frames >= limit) break;
+            clock.EndFrame();
+            if (options.Frames is { } limit && meter.Stats.Frames >= limit) break;
             if (autoplayer is { Finished: true }) break;
         }
         return meter.Stats;

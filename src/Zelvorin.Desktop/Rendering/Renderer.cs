@@ -1,18 +1,24 @@
+using Raylib_cs;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 
 namespace Zelvorin.Desktop.Rendering;
 
-/// <summary>Draws a frame of the runtime into the window: the 3D world from the main camera, then the interface.</summary>
+/// <summary>
+/// Draws a frame of the runtime into the window: the 3D world from the main camera, then the interface, through the
+/// edge-smoothing pass when the window has one.
+/// </summary>
 internal sealed class Renderer : IDisposable
 {
     private readonly TextureCache _textures = new();
     private readonly GpuMeshCache _meshes;
     private readonly WorldRenderer _world;
     private readonly InterfaceRenderer _interface;
+    private readonly EdgeSmoothingPass? _smoothing;
 
-    public Renderer(FontFiles fonts, GameLog log)
+    public Renderer(FontFiles fonts, GameLog log, bool smoothEdges)
     {
+        _smoothing = smoothEdges ? new EdgeSmoothingPass() : null;
         _meshes = new GpuMeshCache(log);
         _world = new WorldRenderer(_textures, _meshes);
         _interface = new InterfaceRenderer(_textures, fonts, log);
@@ -20,6 +26,18 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>Between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)
+    {
+        if (_smoothing == null)
+        {
+            DrawScene(runtime);
+            return;
+        }
+        _smoothing.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        try { DrawScene(runtime); }
+        finally { _smoothing.End(); }
+    }
+
+    private void DrawScene(Runtime runtime)
     {
         _world.Draw(runtime.Scene);
         _interface.Draw(runtime);
@@ -31,5 +49,6 @@ internal sealed class Renderer : IDisposable
         _world.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
+        _smoothing?.Dispose();
     }
 }

@@ -28,6 +28,8 @@ public class CommandLineParserTests
         Assert.Null(o.Seed);
         Assert.Null(o.Autoplay);
         Assert.Empty(o.Screenshots);
+        Assert.Null(o.Fps);
+        Assert.Equal(AntiAliasing.Auto, o.AntiAliasing);
     }
 
     [Fact]
@@ -42,13 +44,15 @@ public class CommandLineParserTests
     public void Every_option_is_read()
     {
         var o = Parse("--mode", "fork", "--data-dir", "/tmp/z", "--dev", "--headless", "--frames", "240", "--seed=-7",
-            "--screenshot", "60:/tmp/a.PNG", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5");
+            "--screenshot", "60:/tmp/a.PNG", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5", "--fps", "0", "--aa=fxaa");
         Assert.Equal(PlayMode.Fork, o.Mode);
         Assert.Equal("/tmp/z", o.DataDirectory);
         Assert.True(o.DeveloperKeys && o.Headless && o.Stats);
         Assert.Equal(240, o.Frames);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(5, o.Autoplay);
+        Assert.Equal(0, o.Fps);
+        Assert.Equal(AntiAliasing.Fxaa, o.AntiAliasing);
         Assert.Equal(new[] { new ScreenshotRequest(60, "/tmp/a.PNG"), new ScreenshotRequest(240, "/tmp/out/b:c.png") }, o.Screenshots);
     }
 
@@ -100,6 +104,10 @@ public class CommandLineParserTests
     [InlineData("--headless")]
     [InlineData("--autoplay", "0")]
     [InlineData("--autoplay", "all")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "60.5")]
+    [InlineData("--fps", "5000")]
+    [InlineData("--aa", "smaa")]
     public void Malformed_or_unknown_options_are_rejected(params string[] args)
     {
         var (options, error) = CommandLineParser.Parse(args, Env);
