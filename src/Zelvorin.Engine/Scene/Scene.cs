@@ -15,6 +15,9 @@ public sealed class Scene
     private readonly List<Component> _unstarted = new();
     private readonly List<Component> _updaters = new();
     private readonly List<Component> _lateUpdaters = new();
+    // Components by a type asked for through FindComponents (the renderer asks for a few every frame): built on the
+    // first question, then kept up to date as components join and leave, so a question costs what it finds.
+    private readonly List<(Type Type, List<Component> Members)> _byType = new();
     private bool _walking;
     private bool _hasDestroyed;
 
@@ -70,8 +73,19 @@ public sealed class Scene
     /// <summary>Every live component of type T, in the order they were added.</summary>
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        AppendMatching(_components, results, includeInactive);
+        AppendMatching(MembersOf(typeof(T)), results, includeInactive);
         AppendMatching(_added, results, includeInactive);
+    }
+
+    private List<Component> MembersOf(Type type)
+    {
+        for (var i = 0; i < _byType.Count; i++)
+            if (_byType[i].Type == type) return _byType[i].Members;
+        var members = new List<Component>();
+        for (var i = 0; i < _components.Count; i++)
+            if (type.IsInstanceOfType(_components[i])) members.Add(_components[i]);
+        _byType.Add((type, members));
+        return members;
     }
 
     private static void AppendMatching<T>(List<Component> source, List<T> results, bool includeInactive) where T : class
@@ -87,7 +101,7 @@ public sealed class Scene
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        var found = FindIn<T>(_components, includeInactive);
+        var found = FindIn<T>(MembersOf(typeof(T)), includeInactive);
         return found ?? FindIn<T>(_added, includeInactive);
     }
 
@@ -119,6 +133,8 @@ public sealed class Scene
         var (update, lateUpdate) = FrameHooks.Of(component.GetType());
         if (update) _updaters.Add(component);
         if (lateUpdate) _lateUpdaters.Add(component);
+        for (var i = 0; i < _byType.Count; i++)
+            if (_byType[i].Type.IsInstanceOfType(component)) _byType[i].Members.Add(component);
     }
 
     internal void NoteDestroyed() => _hasDestroyed = true;
@@ -212,6 +228,7 @@ public sealed class Scene
         _unstarted.RemoveAll(static c => c.IsDestroyed);
         _updaters.RemoveAll(static c => c.IsDestroyed);
         _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        foreach (var (_, members) in _byType) members.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Destroys every root object except those kept across scenes, then takes the new scene's identity.</summary>
