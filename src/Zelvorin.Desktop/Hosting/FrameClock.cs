@@ -69,8 +69,13 @@ public sealed class FrameClock
     {
         if (TargetFps <= 0) return;
         var period = Stopwatch.Frequency / TargetFps;
-        // A frame that ran late starts the schedule again rather than rushing the following ones to catch up.
-        _nextDue = _nextDue == 0 || shown - _nextDue > period ? shown + period : _nextDue + period;
+        _nextDue = _nextDue == 0 ? shown + period : _nextDue + period;
+        // A frame that ran late starts the schedule again from now rather than rushing the following ones to catch up.
+        if (_nextDue <= shown)
+        {
+            _nextDue = shown;
+            return;
+        }
         var sleepMs = (int)((_nextDue - shown) * 1000 / Stopwatch.Frequency) - 1;
         if (sleepMs > 0) Thread.Sleep(sleepMs);
         while (Stopwatch.GetTimestamp() < _nextDue) Thread.Yield();

@@ -15,6 +15,7 @@ internal sealed class Renderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly InterfaceRenderer _interface;
     private readonly EdgeSmoothingPass? _smoothing;
+    private readonly ScenePreloader _preloader;
 
     public Renderer(FontFiles fonts, GameLog log, bool smoothEdges)
     {
@@ -22,11 +23,13 @@ internal sealed class Renderer : IDisposable
         _meshes = new GpuMeshCache(log);
         _world = new WorldRenderer(_textures, _meshes);
         _interface = new InterfaceRenderer(_textures, fonts, log);
+        _preloader = new ScenePreloader(_textures, _meshes);
     }
 
     /// <summary>Between BeginDrawing and EndDrawing.</summary>
     public void Draw(Runtime runtime)
     {
+        _preloader.BeforeFrame(runtime.Scene, runtime.SceneLoadCount);
         if (_smoothing == null)
         {
             DrawScene(runtime);
