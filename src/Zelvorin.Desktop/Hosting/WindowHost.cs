@@ -6,6 +6,7 @@ using Zelvorin.Desktop.Rendering;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Game.autoplay;
+using Zelvorin.Game.content.art;
 
 namespace Zelvorin.Desktop.Hosting;
 
@@ -26,6 +27,8 @@ internal static class WindowHost
         var log = new GameLog();
         log.Attach(logSink);
         var fonts = new FontFiles();
+        // The game's pictures are drawn on the CPU: draw them while the window opens rather than after.
+        _ = Task.Run(() => GameArt.Shared);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var askMultisampling = AntiAliasingPlan.AskMultisampling(options.AntiAliasing,
