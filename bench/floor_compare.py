@@ -14,6 +14,7 @@ import argparse
 import os
 import re
 import shlex
+import signal
 import sqlite3
 import statistics
 import subprocess
@@ -52,9 +53,9 @@ def run_one(name, frames, fps, display, game_args, floor_args):
     else:
         data = tempfile.mkdtemp(prefix="zelvorin-floor-")
         agree_to_privacy(data)
-        # The splash scene comes first and is left out of the figures: give the game frames enough to get past it
-        # (two seconds) and still measure about as many frames of the game scene as the floor's.
-        extra = 2 * (fps if fps > 0 else 1000)
+        # The splash scene (two seconds) comes first and is left out of the figures: give the game frames enough to
+        # get past it and still measure at least about as many frames of the game scene as the floor's.
+        extra = 2 * fps if fps > 0 else 700
         command = ["dotnet", GAME, "--frames", str(frames + extra), "--fps", str(fps), "--stats", "--data-dir", data] \
             + RUNS[name] + game_args
     out = subprocess.run(command, env=env, capture_output=True, text=True, timeout=frames / 5 + 300).stdout
@@ -65,6 +66,8 @@ def run_one(name, frames, fps, display, game_args, floor_args):
 
 
 def main():
+    # A terminated run still stops its X server (the finally below).
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
     parser = argparse.ArgumentParser()
     parser.add_argument("--rounds", type=int, default=5)
     parser.add_argument("--frames", type=int, default=600)
