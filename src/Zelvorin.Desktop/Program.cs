@@ -43,7 +43,9 @@ public static class Program
         }
 
         var log = new ConsoleLogSink();
+        // The data folder is named whatever the filter, so a player can always find their settings.
         log.Write(LogLevel.Info, "Data folder: " + options.DataDirectory);
+        log.MinimumLevel = options.ConsoleLogLevel;
         return options.Headless
             ? HeadlessHost.Run(options, RegisterScenes, log, autoplayer)
             : WindowHost.Run(options, RegisterScenes, log, autoplayer);
@@ -54,5 +56,7 @@ public static class Program
 
     /// <summary>The game's splash and game scenes, set up from the command line.</summary>
     private static void RegisterScenes(Runtime runtime, CommandLineOptions options) =>
-        GameScenes.Register(runtime, new GameSettings(ModeOf(options), options.DeveloperKeys));
+        GameScenes.Register(runtime, new GameSettings(ModeOf(options), options.DeveloperKeys,
+            // The built-in player plays the mode it was asked for (bottle unless --mode says), never a stored one.
+            UseStoredMode: !options.ModeChosen && options.Autoplay == null));
 }

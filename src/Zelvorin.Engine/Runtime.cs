@@ -90,6 +90,17 @@ public sealed class Runtime : IDisposable
     }
 
     private bool _inTick;
+    private bool _freshStart;
+
+    /// <summary>
+    /// Loads a scene as a new start of the game would: every object goes, those kept across scenes too, and the
+    /// per-runtime statics (singleton caches and their quitting marks) begin again. Deferred as <see cref="LoadScene"/>.
+    /// </summary>
+    public void RestartInScene(int buildIndex)
+    {
+        _freshStart = _scenes.ContainsKey(buildIndex);
+        LoadScene(buildIndex);
+    }
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/> real time. Called by the host once per frame.</summary>
     public void Tick(float realSeconds)
@@ -125,6 +136,17 @@ public sealed class Runtime : IDisposable
         ApplyPendingScene();
     }
 
+    /// <summary>The game asked to end; the host stops after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application after this frame.</summary>
+    public void RequestQuit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Log.Info("Quit requested");
+    }
+
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public void SetPaused(bool paused) => Scene.BroadcastPause(paused);
 
@@ -141,7 +163,11 @@ public sealed class Runtime : IDisposable
         if (_pendingScene is not { } index) return;
         _pendingScene = null;
         var definition = _scenes[index];
-        Scene.Reset(definition.BuildIndex, definition.Name);
+        var fresh = _freshStart;
+        _freshStart = false;
+        Scene.Reset(definition.BuildIndex, definition.Name, keepPersistent: !fresh);
+        // After the objects went: their destruction marks the old statics, which the new start must not see.
+        if (fresh) Statics.Clear();
         SceneLoadCount++;
         Log.Info("Scene loaded: " + definition.Name);
         definition.Build(Scene);

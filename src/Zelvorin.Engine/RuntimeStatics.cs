@@ -16,4 +16,7 @@ public sealed class RuntimeStatics
         _values[typeof(T)] = created;
         return created;
     }
+
+    /// <summary>Forgets every state object; the next <see cref="Get{T}"/> of each makes a new one.</summary>
+    public void Clear() => _values.Clear();
 }

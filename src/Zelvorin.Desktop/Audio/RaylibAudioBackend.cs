@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zelvorin.Engine.Audio;
 using Zelvorin.Engine.Diagnostics;
@@ -53,11 +55,25 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (MayHaveDevice())
         {
             Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+            if (Raylib.IsAudioDeviceReady())
+            {
+                Raylib.AttachAudioMixedProcessor(&LimitMixedOutput);
+                return new RaylibAudioBackend();
+            }
         }
         log.Warning("Audio: no sound device; the game runs silent");
         return new SilentAudioBackend();
     }
+
+    /// <summary>The device's mix, as its stereo frames leave for the speakers (on the device's thread).</summary>
+    private static readonly OutputLimiter Limiter = new(DeviceSampleRate);
+    /// <summary>The device layer's usual rate; the limiter's recovery time only roughly depends on it.</summary>
+    private const int DeviceSampleRate = 48000;
+    private const int DeviceChannels = 2;
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void LimitMixedOutput(void* buffer, uint frames) =>
+        Limiter.Process(new Span<float>(buffer, (int)frames * DeviceChannels), DeviceChannels);
 
     /// <summary>
     /// False only on a Linux machine with neither a sound card nor a sound server: asking the device layer there
@@ -184,6 +200,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             foreach (var cut in clipSound.Cuts) Raylib.UnloadSound(cut);
             Raylib.UnloadSound(clipSound.Sound);
         }
+        Raylib.DetachAudioMixedProcessor(&LimitMixedOutput);
         Raylib.CloseAudioDevice();
     }
 }

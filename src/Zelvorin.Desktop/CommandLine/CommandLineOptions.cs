@@ -1,13 +1,25 @@
+using Zelvorin.Engine.Diagnostics;
+
 namespace Zelvorin.Desktop.CommandLine;
 
 /// <summary>What the player (or a script) asked for on the command line; defaults are the normal game.</summary>
 public sealed class CommandLineOptions
 {
     public PlayMode Mode { get; set; } = PlayMode.Bottle;
+    /// <summary>--mode was given: this run plays <see cref="Mode"/> rather than the mode last chosen on the title.</summary>
+    public bool ModeChosen { get; set; }
     /// <summary>Where stored settings and shared pictures live.</summary>
     public string DataDirectory { get; set; } = "";
     /// <summary>Turns on the developer keyboard shortcuts.</summary>
     public bool DeveloperKeys { get; set; }
+    /// <summary>Writes every log line in the window too, where only warnings and errors are written otherwise.</summary>
+    public bool Verbose { get; set; }
+
+    /// <summary>
+    /// The least level the console writes. The window keeps the terminal to warnings and errors, since play logs a
+    /// line for most things it does; headless runs are scripted and read in full, and --verbose or --dev ask for all.
+    /// </summary>
+    public LogLevel ConsoleLogLevel => Headless || Verbose || DeveloperKeys ? LogLevel.Info : LogLevel.Warning;
     /// <summary>Runs without a window or GL, frames of a fixed 1/60 s as fast as possible.</summary>
     public bool Headless { get; set; }
     /// <summary>Stops after this many frames with exit code 0; runs until the window closes when null.</summary>

@@ -14,15 +14,16 @@ public static class CommandLineParser
 
     private static readonly OptionRow[] Rows =
     {
-        new("--mode", "bottle|fork", "game mode (default bottle)", static (o, v) => v switch
+        new("--mode", "bottle|fork", "game mode of this run (default: the one last chosen on the title, else bottle)", static (o, v) => v switch
         {
-            "bottle" => Set(() => o.Mode = PlayMode.Bottle),
-            "fork" => Set(() => o.Mode = PlayMode.Fork),
+            "bottle" => Set(() => (o.Mode, o.ModeChosen) = (PlayMode.Bottle, true)),
+            "fork" => Set(() => (o.Mode, o.ModeChosen) = (PlayMode.Fork, true)),
             _ => "--mode takes bottle or fork, not '" + v + "'",
         }),
         new("--data-dir", "DIR", "where settings and shares are kept", static (o, v) =>
             v.Length == 0 ? "--data-dir needs a folder" : Set(() => o.DataDirectory = v)),
-        new("--dev", null, "developer keyboard shortcuts", static (o, _) => Set(() => o.DeveloperKeys = true)),
+        new("--dev", null, "developer keyboard shortcuts (and every log line, as --verbose)", static (o, _) => Set(() => o.DeveloperKeys = true)),
+        new("--verbose", null, "every log line in the window, not only warnings and errors", static (o, _) => Set(() => o.Verbose = true)),
         new("--headless", null, "no window: fixed 1/60 s frames as fast as possible (needs --frames)",
             static (o, _) => Set(() => o.Headless = true)),
         new("--frames", "N", "stop after N frames", static (o, v) =>
@@ -66,7 +67,7 @@ public static class CommandLineParser
     };
 
     public const string Usage =
-        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--headless] [--frames N] [--seed N] [--autoplay N] " +
+        "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--verbose] [--headless] [--frames N] [--seed N] [--autoplay N] " +
         "[--screenshot FRAME:PATH]... [--fps N] [--aa auto|msaa|fxaa|off] [--stats] [--help]";
 
     public const string DataFolderRule =

@@ -23,7 +23,7 @@ internal static class HeadlessHost
 
         var meter = new FrameMeter(runtime);
         var frames = options.Frames ?? long.MaxValue;
-        while (meter.Stats.Frames < frames && autoplayer is not { Finished: true })
+        while (meter.Stats.Frames < frames && autoplayer is not { Finished: true } && !runtime.QuitRequested)
         {
             meter.BeginFrame();
             if (autoplayer != null) autoplayer.Feed(runtime);

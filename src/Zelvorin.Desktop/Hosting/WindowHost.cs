@@ -74,12 +74,14 @@ internal static class WindowHost
     {
         // The clock paces the frames, so it can tell the frame's work from the wait for the next one.
         Raylib.SetTargetFPS(0);
-        var input = new WindowInput();
+        var shortClicks = X11ShortClicks.TryOpen(out var why);
+        if (shortClicks == null) runtime.Log.Info("Clicks shorter than a frame rest on the window library alone: " + why);
+        using var input = new WindowInput(shortClicks);
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
         var sceneLoads = runtime.SceneLoadCount;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             clock.BeginFrame();
             meter.BeginFrame();

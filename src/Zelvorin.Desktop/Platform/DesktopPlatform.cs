@@ -1,4 +1,5 @@
 using Zelvorin.Engine;
+using Zelvorin.Game.content.settings;
 using Zelvorin.Game.platform;
 
 namespace Zelvorin.Desktop.Platform;
@@ -17,5 +18,7 @@ public static class DesktopPlatform
         services.Register<IShareService>(new DesktopShareService(dataDirectory, runtime.Log));
         services.Register<IWebClient>(new HttpWebClient());
         services.Register<IReachability>(new NetworkInterfaceReachability());
+        services.Register<IGameLauncher>(new DesktopGameLauncher(ArcadeSettings.OwnPackageId, DesktopGameCatalogue.Games, runtime.Log));
+        services.Register<IPageStatusClient>(new WebClientPageStatus(() => services.Get<IWebClient>()));
     }
 }

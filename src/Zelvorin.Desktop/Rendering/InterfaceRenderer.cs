@@ -121,7 +121,7 @@ internal sealed class InterfaceRenderer : IDisposable
             if (fill <= 0f) return;
 
             if (picture != null && image.PreserveAspect) area = Fit(area, picture.Width, picture.Height);
-            var source = picture != null ? new Rectangle(0, 0, picture.Width, picture.Height) : default;
+            var source = picture != null ? Source(image, picture) : default;
 
             if (color.A > 0)
             {
@@ -131,7 +131,8 @@ internal sealed class InterfaceRenderer : IDisposable
                 {
                     if (fill < 1f) (area, source) = CutLinear(area, source, fill, image.FillMethod, image.FillOrigin);
                     if (picture != null)
-                        Raylib.DrawTexturePro(textures.Get(picture), source, area, Vector2.Zero, 0f, color);
+                        Raylib.DrawTexturePro(textures.Get(picture, image.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp), source, area,
+                            Vector2.Zero, 0f, color);
                     else if (radius > 0.5f)
                         Raylib.DrawRectangleRounded(area, Roundness(area, radius), CornerSegments, color);
                     else
@@ -146,6 +147,20 @@ internal sealed class InterfaceRenderer : IDisposable
                 Raylib.DrawRectangleRoundedLinesEx(area, Roundness(area, radius), CornerSegments, thickness, outline);
             else
                 Raylib.DrawRectangleLinesEx(area, thickness, outline);
+        }
+
+        /// <summary>The part of the picture's texture spread over the rectangle: the whole picture, or a window moved by
+        /// the image's offset and widened by its tiling (the texture repeats past its edges).</summary>
+        private static Rectangle Source(UIImage image, Picture picture)
+        {
+            if (!image.Repeats) return new Rectangle(0, 0, picture.Width, picture.Height);
+            var offset = image.TextureOffset;
+            var tiling = image.TextureTiling;
+            // Only the fraction counts, and keeping it small keeps the texture coordinates precise however long it scrolls.
+            var x = (offset.X - MathF.Floor(offset.X)) * picture.Width;
+            var y = (offset.Y - MathF.Floor(offset.Y)) * picture.Height;
+            // Picture rows run top down while the offset runs up: a growing y samples higher rows, so the pattern moves down.
+            return new Rectangle(x, picture.Height - y, picture.Width * tiling.X, picture.Height * tiling.Y);
         }
 
         /// <summary>Raylib's roundness: the corner radius as a fraction of half the shorter side.</summary>

@@ -231,11 +231,12 @@ public sealed class Scene
         foreach (var (_, members) in _byType) members.RemoveAll(static c => c.IsDestroyed);
     }
 
-    /// <summary>Destroys every root object except those kept across scenes, then takes the new scene's identity.</summary>
-    internal void Reset(int buildIndex, string name)
+    /// <summary>Destroys every root object (except those kept across scenes, when <paramref name="keepPersistent"/>),
+    /// then takes the new scene's identity.</summary>
+    internal void Reset(int buildIndex, string name, bool keepPersistent = true)
     {
         for (var i = _roots.Count - 1; i >= 0; i--)
-            if (!_roots[i].PersistAcrossScenes) _roots[i].Destroy();
+            if (!keepPersistent || !_roots[i].PersistAcrossScenes) _roots[i].Destroy();
         Compact();
         BuildIndex = buildIndex;
         Name = name;

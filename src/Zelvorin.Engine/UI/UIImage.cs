@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvorin.Engine.Rendering;
 
 namespace Zelvorin.Engine.UI;
@@ -43,4 +44,19 @@ public sealed class UIImage : UIGraphic
 
     /// <summary>Fit the picture inside the rectangle keeping its proportions instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>
+    /// How many times the picture repeats across the rectangle on each axis; (1, 1) draws it once. Anything else, or a
+    /// <see cref="TextureOffset"/>, draws it repeating, as a scrolling pattern needs.
+    /// </summary>
+    public Vector2 TextureTiling { get; set; } = Vector2.One;
+
+    /// <summary>
+    /// Where the picture is sampled from, in picture sizes (1 = a whole picture), y up: growing x slides the pattern left,
+    /// growing y slides it down. Only the fractional part matters.
+    /// </summary>
+    public Vector2 TextureOffset { get; set; }
+
+    /// <summary>Whether the picture is drawn repeating (tiled or offset) rather than once, edge to edge.</summary>
+    public bool Repeats => TextureTiling != Vector2.One || TextureOffset != Vector2.Zero;
 }

@@ -79,6 +79,16 @@ public abstract class UISelectable : Component
     /// <summary>A press released over this same element.</summary>
     internal abstract void Click();
 
+    /// <summary>A whole press and release from the keyboard, as a click of the pointer would be; nothing while it
+    /// cannot be pressed.</summary>
+    public void Press()
+    {
+        if (!Interactable || !IsActiveAndEnabled || !GameObject.ActiveInHierarchy) return;
+        PointerDown();
+        SetPressed(false);
+        Click();
+    }
+
     protected override void Awake() => _awake = true;
 
     protected override void OnEnable() => ApplyState();

@@ -12,9 +12,12 @@ namespace Zelvorin.Game.autoplay;
 /// <summary>
 /// Plays bottle flip like a person watching the screen: on every screen over the play it presses what leads on
 /// (accepts the privacy notice, PLAY, continue on a level's result, pays for and carries on from the unlock, closes
-/// the shop it leads to), and in play taps once the bottle has come to rest and the camera has stopped moving. A
-/// target that moves (the arrow over it rides along) it cannot judge, so it taps after a pause of its own choosing, a
-/// different one each try, until one lands. Each finished level is reported as "level L complete: tries T coins C",
+/// the shop it leads to), and in play throws once the bottle has come to rest and the camera has stopped moving. A
+/// throw is the flip a good player makes: it holds to spin the bottle and lets go as the turn comes round, so the
+/// bottle comes down upright after a whole turn. Where a spinning bottle keeps catching on the house it changes its
+/// way, as a person would: it launches with a tap and holds only late in the flight, or throws without a spin. A
+/// target that moves (the arrow over it rides along) it cannot judge, so it throws after a pause of its own choosing,
+/// a different one each try, until one lands. Each finished level is reported as "level L complete: tries T coins C",
 /// with " unlocked NAME" when the unlock won a bottle.
 /// </summary>
 public sealed class BottleAutoplayer : IAutoplayer
@@ -33,12 +36,37 @@ public sealed class BottleAutoplayer : IAutoplayer
     public const float ClearGap = 1.3f;
     /// <summary>Where it taps, as a fraction of the window: low in the middle, clear of the letters and the HUD.</summary>
     public static readonly Vector2 TapPoint = new(0.5f, 0.7f);
+    /// <summary>Throws at one jump spun from the launch before it tries other ways.</summary>
+    public const int SpunThrows = 2;
+    /// <summary>A late spin's hold starts this long before the landing: long enough to bring a whole turn round.</summary>
+    public const float LateHoldSeconds = 0.95f;
+    /// <summary>A hold that has not launched the bottle within this many frames is let go.</summary>
+    public const int LongestHold = 300;
+    /// <summary>The hand lets go one frame after it decides, so it decides that much ahead.</summary>
+    public const float HandLag = 1f / 60f;
+
+    /// <summary>How a throw spins the bottle.</summary>
+    private enum Spin
+    {
+        /// <summary>Held from the launch on.</summary>
+        FromLaunch,
+        /// <summary>Launched with a tap, held again late in the flight.</summary>
+        Late,
+        /// <summary>A tap without a spin.</summary>
+        None,
+    }
 
     private readonly int _levels;
     private readonly TextWriter _report;
     private readonly Random _random;
     private readonly PointerHand _hand = new();
     private readonly ScreenPresser _screens = new();
+    private readonly FlightTurn _flight = new();
+    /// <summary>A late spin waits for its moment in the flight.</summary>
+    private bool _lateHoldDue;
+    /// <summary>The whole turn the hold under way aims for; 0 until it first sees the bottle fly.</summary>
+    private float _target;
+    private int _heldFrames;
 
     private int _played;
     /// <summary>The level when its result screen came up, and its tries; 0 when no level waits to be reported.</summary>
@@ -78,9 +106,63 @@ public sealed class BottleAutoplayer : IAutoplayer
 
     public void Feed(Runtime runtime)
     {
-        if (!_hand.Busy && !Finished) Look(runtime);
+        var bottle = (ZGameMgr.Instance?.curGameMode as Rumo2Manager)?.bottle;
+        if (bottle != null) _flight.Follow(bottle);
+        if (_hand.Holding) Steer(bottle);
+        else if (_lateHoldDue) WaitForLateHold(runtime, bottle);
+        else if (!_hand.Busy && !Finished) Look(runtime);
         _hand.Feed(runtime.Input);
     }
+
+    /// <summary>A late spin: once the tap's flight has about a second left, the hold begins.</summary>
+    private void WaitForLateHold(Runtime runtime, BottleController? bottle)
+    {
+        if (_hand.Busy) return;
+        if (bottle is not { curState: BOTTLE_STATE.IN_AIR } || ScreenStack.Instance?.Top != null)
+        {
+            // Still on the ground the tap's frame; anything else ends the throw.
+            if (bottle is not { curState: BOTTLE_STATE.GROUNDED }) _lateHoldDue = false;
+            return;
+        }
+        if (FlightTurn.SecondsLeft(bottle) > LateHoldSeconds) return;
+        _lateHoldDue = false;
+        StartHold(runtime);
+    }
+
+    /// <summary>During a hold: lets go once the turn will come round to a whole one by the landing, or when the hold
+    /// has nothing more to do (the bottle down, crashed, or never launched).</summary>
+    private void Steer(BottleController? bottle)
+    {
+        _heldFrames++;
+        if (bottle == null || _heldFrames > LongestHold || ScreenStack.Instance?.Top != null)
+        {
+            _hand.LetGo();
+            return;
+        }
+        switch (bottle.curState)
+        {
+            case BOTTLE_STATE.GROUNDED:
+                return; // the launch comes with the press's frame
+            case BOTTLE_STATE.IN_AIR:
+                var secondsLeft = FlightTurn.SecondsLeft(bottle);
+                if (_target <= 0f) _target = FlipTiming.TargetTurn(FlipTiming.TurnAtLanding(_flight.Turn, secondsLeft));
+                if (FlipTiming.LetGoNow(_flight.Turn, secondsLeft, _target, HandLag)) _hand.LetGo();
+                return;
+            default:
+                _hand.LetGo();
+                return;
+        }
+    }
+
+    private void StartHold(Runtime runtime)
+    {
+        _target = 0f;
+        _heldFrames = 0;
+        _hand.Hold(TapAt(runtime));
+    }
+
+    private static Vector2 TapAt(Runtime runtime) =>
+        new(runtime.Screen.Width * TapPoint.X, runtime.Screen.Height * TapPoint.Y);
 
     private void Look(Runtime runtime)
     {
@@ -119,7 +201,7 @@ public sealed class BottleAutoplayer : IAutoplayer
         _screens.Look(runtime, top, _hand);
     }
 
-    /// <summary>Taps once the bottle and the camera have both stood still for a moment, after a pause when the target moves.</summary>
+    /// <summary>Throws once the bottle and the camera have both stood still for a moment, after a pause when the target moves.</summary>
     private void WatchAndTap(Runtime runtime, BottleController bottleController)
     {
         var scene = runtime.Scene;
@@ -132,7 +214,9 @@ public sealed class BottleAutoplayer : IAutoplayer
         _lastArrow = arrow;
         _frame++;
 
-        var still = Vector3.Distance(bottle, _lastBottle) < StillStep && Vector3.Distance(camera, _lastCamera) < StillStep;
+        // A crashed bottle lying still waits for its reset: a press then would launch nothing.
+        var still = Vector3.Distance(bottle, _lastBottle) < StillStep && Vector3.Distance(camera, _lastCamera) < StillStep
+                    && bottleController.curState == BOTTLE_STATE.GROUNDED;
         _steady = still ? _steady + 1 : 0;
         _lastBottle = bottle;
         _lastCamera = camera;
@@ -169,9 +253,16 @@ public sealed class BottleAutoplayer : IAutoplayer
         _steady = 0;
         _turnsSeen = 0;
         _watchedForTurns = 0;
+        // Spun from the launch at first; then by turns held late, or not spun at all.
+        var spin = _triesHere < SpunThrows ? Spin.FromLaunch : _triesHere % 2 == 0 ? Spin.Late : Spin.None;
         _triesHere++;
-        var screen = runtime.Screen;
-        _hand.Press(new Vector2(screen.Width * TapPoint.X, screen.Height * TapPoint.Y));
+        if (spin == Spin.FromLaunch)
+        {
+            StartHold(runtime);
+            return;
+        }
+        _lateHoldDue = spin == Spin.Late;
+        _hand.Press(TapAt(runtime));
     }
 
     /// <summary>Notes the frame the target turned back: its step along its way changed sign.</summary>

@@ -15,12 +15,6 @@ public sealed class ScreenPresser
     /// <summary>Frames a control must stand still, at a visible size, before it is pressed.</summary>
     public const int LookFrames = 30;
 
-    private static readonly string[] LeadsOn =
-    [
-        ControlNames.Consent, ControlNames.Ok, ControlNames.Unlock, ControlNames.Continue, ControlNames.Close,
-        ControlNames.Restart, ControlNames.Play,
-    ];
-
     private Rect _last;
     private int _still;
 
@@ -28,14 +22,9 @@ public sealed class ScreenPresser
     /// it with <paramref name="hand"/>. Answers the name of the control pressed, or null.</summary>
     public string? Look(Runtime runtime, GameScreen screen, PointerHand hand)
     {
-        foreach (var name in LeadsOn)
-        {
-            var control = screen.Control(name);
-            if (control == null) continue;
-            if (control is UIToggle { IsOn: true }) continue; // ticked already
-            return WhenStill(runtime, control) ? Press(hand, control, name) : null;
-        }
-        return null;
+        var control = screen.LeadingControl(out var name);
+        if (control == null) return null;
+        return WhenStill(runtime, control) ? Press(hand, control, name) : null;
     }
 
     private static string Press(PointerHand hand, UISelectable control, string name)

@@ -45,8 +45,10 @@ public sealed class AHoldAndRelease : AirControls
             rb.AngularVelocity = new Vector3(0f, 0f, HeldSpin);
             startRotating = true;
         }
-        else if (PlayPointer.Up && startRotating)
+        else if (startRotating)
         {
+            // Let go: seen as the release, or unseen under a screen that took the pointer meanwhile (the pause panel),
+            // which must not leave the bottle spinning at the held rate.
             bottle.EnableSpinningEffects(false);
             startRotating = false;
             rb.AngularVelocity = new Vector3(0f, 0f, ReleasedSpin);

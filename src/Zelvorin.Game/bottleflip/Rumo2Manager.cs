@@ -42,7 +42,7 @@ public sealed class Rumo2Manager : ZGameMode
     /// <summary>The house of the current level, taken from the house generator at each start.</summary>
     public HouseMgr? curHouse;
     public BottleController? bottle;
-    /// <summary>Tutorial hint, shown at the start of the first level and hidden by the first landing.</summary>
+    /// <summary>Tutorial hint, shown at the start of the first level until a spun flip lands (its <see cref="FlipTutorial"/>).</summary>
     public SceneObject? objTutorial;
     /// <summary>Home button, shown at each level start; the result screen hides it.</summary>
     public SceneObject? homeBtn;
@@ -144,8 +144,10 @@ public sealed class Rumo2Manager : ZGameMode
         Runtime.Store.SetInt(StoredKeys.Sublevel, subLevel);
         bottle.curPlatformIdx = subLevel;
         SetText(curLevelText, LevelLabel());
-        // The tutorial's hint goes with the first landing.
-        objTutorial?.SetActive(false);
+        // The lesson decides whether this landing ends it; a hint without one goes with any landing.
+        var lesson = objTutorial?.GetComponent<FlipTutorial>();
+        if (lesson != null) lesson.Landed();
+        else objTutorial?.SetActive(false);
 
         var count = curHouse.PlatformCount();
         if (subLevel >= count)

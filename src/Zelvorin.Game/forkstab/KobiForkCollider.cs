@@ -73,7 +73,10 @@ public sealed class KobiForkCollider : Component
         var label = PooledObjects.Instance?.GetObj(PoolObjType.UI_EXPRESSION);
         if (label == null) return;
         KobiScreenPlacement.PlaceOver(label, Transform.Position + LabelOffset);
-        label.GetComponent<KobiTextExpression>()?.Activate(hitCount);
+        var expression = label.GetComponent<KobiTextExpression>();
+        expression?.Activate(hitCount);
+        // Over a fork at the end of its sway the label would run off the screen's side.
+        if (expression != null) KobiScreenPlacement.KeepOnScreen(label, expression.targetVec.X, KobiTextExpression.RiseUnits);
     }
 
     /// <summary>Drops every speared roll: deactivated and detached from the fork.</summary>

@@ -9,6 +9,7 @@ using Zelvorin.Game.content.forkstab;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
+using Zelvorin.Game.services;
 using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.forkstab;
@@ -271,6 +272,8 @@ public sealed class KobiGameManager : ZGameMode
 
     private IEnumerator GameOverSequence()
     {
+        // The board the result screen opens shows this mode's best, as the bottle mode's does.
+        ZPlatformCenterMgr.Instance?.PostScore(ZGetHighScore(), leaderboardData.leaderboardAndroid);
         ZCameraMgr.Instance?.DoShake();
         PlaySfx(AudioID.ERROR_SFX);
         tapHint?.SetActive(false);

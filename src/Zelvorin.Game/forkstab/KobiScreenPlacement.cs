@@ -43,6 +43,33 @@ internal static class KobiScreenPlacement
         rect.AnchoredPosition = local - (anchorMin + (anchorMax - anchorMin) * rect.Pivot);
     }
 
+    /// <summary>
+    /// Moves a centred interface object placed by <see cref="PlaceOver"/> just far enough that, grown to
+    /// <paramref name="scale"/> and risen by <paramref name="rise"/> units, it lies inside its canvas with a margin.
+    /// </summary>
+    public static void KeepOnScreen(SceneObject uiObject, float scale, float rise)
+    {
+        var rect = uiObject.GetComponent<UIRect>();
+        var canvas = rect?.Canvas;
+        if (rect == null || canvas == null) return;
+        var half = rect.LocalRect.Size * (0.5f * scale);
+        var centre = rect.CanvasRect.Center;
+        var size = canvas.Size;
+        var dx = Shift(centre.X, half.X, size.X);
+        var dy = Shift(centre.Y + rise * 0.5f, half.Y + rise * 0.5f, size.Y);
+        rect.AnchoredPosition += new Vector2(dx, dy);
+    }
+
+    private const float ScreenMargin = 16f;
+
+    private static float Shift(float centre, float half, float size)
+    {
+        var low = centre - half - ScreenMargin;
+        if (low < 0f) return -low;
+        var high = centre + half + ScreenMargin - size;
+        return high > 0f ? -high : 0f;
+    }
+
     /// <summary>Window pixels (top-left origin, y down) at which <paramref name="camera"/> shows a world point.</summary>
     public static Vector2 WorldToScreen(Camera camera, Vector3 world, ScreenInfo screen)
     {

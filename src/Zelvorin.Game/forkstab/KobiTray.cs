@@ -23,7 +23,9 @@ public sealed class KobiTray : ZSingleton<KobiTray>
     public const float RowSpacing = 1f;
     public const float LayoutX = -6f;
     public const float EntryX = 6f;
-    public const float GoneX = -10f;
+    /// <summary>Where a slid-out tray waits: past the left edge of the widest window, even with the game over's view
+    /// slid aside for the turned-over fork.</summary>
+    public const float GoneX = -30f;
     public const float SlideSeconds = 0.25f;
     public const float FirstRunSeconds = 0.2f;
 

@@ -35,6 +35,10 @@ public static class StoredKeys
     /// Owner: ResultScreen.</summary>
     public const string PrizeLevel = "PrizeLevel";
 
+    /// <summary>int; nothing written when missing (reads 0); the mode chosen on the title: 0 bottle flip, 1 fork stab.
+    /// Owner: PlayedMode.</summary>
+    public const string ModeSelected = "ModeSelected";
+
     /// <summary>int; 0 written when missing; above 0 switches the banner and the interstitials off. Owner: ZAdsMgr
     /// (nothing in the game writes another value).</summary>
     public const string Removeads = "Removeads";

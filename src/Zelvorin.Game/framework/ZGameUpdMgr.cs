@@ -98,6 +98,13 @@ public sealed class ZGameUpdMgr : Component
         ZNotificationMgr.Instance?.ClearNotifications();
     }
 
+    /// <summary>Stops game time while the player pauses; interface motion runs on.</summary>
+    public void Pause()
+    {
+        Runtime.Time.TimeScale = 0f;
+        isPause = true;
+    }
+
     /// <summary>Button: lets game time run again.</summary>
     public void Resume()
     {

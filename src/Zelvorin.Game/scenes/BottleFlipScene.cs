@@ -12,6 +12,8 @@ using Zelvorin.Game.framework;
 using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.shop;
 
+using Zelvorin.Game.effects;
+
 namespace Zelvorin.Game.scenes;
 
 /// <summary>
@@ -22,7 +24,6 @@ namespace Zelvorin.Game.scenes;
 /// </summary>
 internal sealed class BottleFlipScene
 {
-    public const string TapHintText = "TAP TO FLIP!";
     /// <summary>The pivot's scale sets the orbit's reach: the camera circles (floors + 0.41) pivot units out.</summary>
     public const float PivotScale = 26f;
     /// <summary>Top of the ground, a little under the house's lowest slab and its strips.</summary>
@@ -43,8 +44,9 @@ internal sealed class BottleFlipScene
     private static readonly Vector2 HomeButtonPosition = new(-110f, -460f);
 
     private readonly SceneObject _hud;
-    /// <summary>The first level's hint, which the first landing hides.</summary>
+    /// <summary>The first level's hint, which a landed spun flip hides.</summary>
     private readonly SceneObject _hint;
+    private readonly UIText _hintText;
     /// <summary>Holds the letter row, which needs the camera and is built by <see cref="Wire"/>.</summary>
     private readonly SceneObject _letters;
     private readonly GameArt _art;
@@ -56,29 +58,30 @@ internal sealed class BottleFlipScene
         _art = art;
         _hud = UiFactory.Fill(canvas, "BottleHud");
         // One row along the top between the coins and the sound button, the tries under the coins.
-        Level = Outlined(UiFactory.Node(_hud, "LevelText", Top, new Vector2(0f, -110f), new Vector2(440f, 110f)), "LEVEL 1", 80f, 10f);
+        Level = TextFit.To(Outlined(UiFactory.Node(_hud, "LevelText", Top, new Vector2(0f, -110f), new Vector2(420f, 110f)), "LEVEL 1", 80f, 10f));
         Tries = Outlined(UiFactory.Node(_hud, "TriesText", TopLeft, new Vector2(185f, -210f), new Vector2(290f, 70f)), "TRIES 0", 50f, 6f);
 
-        var coins = UiFactory.Node(_hud, "CoinsPill", TopLeft, new Vector2(185f, -110f), new Vector2(290f, 100f));
+        var coins = UiFactory.Node(_hud, "CoinsPill", TopLeft, new Vector2(180f, -110f), new Vector2(280f, 100f));
         UiFactory.Image(coins, Palette.Ink.WithAlpha(0.45f), 50f);
         UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(50f, 0f), new Vector2(90f, 90f)),
             Palette.White, sprite: art.Coin);
-        Coins = UiFactory.Text(UiFactory.Node(coins, "CoinsText", new Vector2(0f, 0.5f), new Vector2(180f, 0f), new Vector2(190f, 90f)),
-            "0", 50f, Palette.White);
+        Coins = TextFit.To(UiFactory.Text(UiFactory.Node(coins, "CoinsText", new Vector2(0f, 0.5f), new Vector2(188f, 0f), new Vector2(184f, 90f)),
+            "0", 50f, Palette.White));
 
         _letters = UiFactory.Fill(_hud, "Letters");
         // A dark tray under the row keeps the empty slots' pale frames readable over a pale ground.
         var width = LetterDisplay.SlotCount * LetterDisplay.SlotSize + (LetterDisplay.SlotCount - 1) * LetterDisplay.SlotSpacing;
         UiFactory.Image(UiFactory.Node(_letters, "LetterTray", Bottom, new Vector2(0f, LettersFromBottom + LetterDisplay.SlotSize * 0.5f),
             new Vector2(width + 50f, LetterDisplay.SlotSize + 40f)), Palette.Ink.WithAlpha(0.35f), 50f);
-        _hint = UiFactory.Node(_hud, "TapToFlip", Bottom, new Vector2(0f, 440f), new Vector2(900f, 140f));
-        Outlined(_hint, TapHintText, 96f, 11f);
+        _hint = UiFactory.Node(_hud, "FlipLesson", Bottom, new Vector2(0f, 440f), new Vector2(960f, 140f));
+        _hintText = Outlined(_hint, FlipTutorial.HoldToSpin, 90f, 11f);
         _hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
         _hint.SetActive(false);
 
         Flash = UiFactory.Fill(canvas, "WhiteFlash");
         UIRect.Of(Flash).Stretch(-200f, -200f, -200f, -200f);
-        UiFactory.Image(Flash, Palette.White);
+        var flash = UiFactory.Image(Flash, Palette.White);
+        Flash.AddComponent(new SoftFlash { image = flash });
         Flash.SetActive(false);
         _hud.SetActive(false);
     }
@@ -145,6 +148,7 @@ internal sealed class BottleFlipScene
         row.AnchoredPosition = new Vector2(0f, LettersFromBottom);
         if (letters.targetObj != null) letters.targetObj.Transform.LocalPosition = LetterBurstInCamera;
         mode.CollectibleUI = letters.GameObject;
+        _hint.AddComponent(new FlipTutorial { label = _hintText, bottle = bottle, wordsColor = Palette.White, letGoColor = Palette.Sun });
         mode.objTutorial = _hint;
 
         // Nothing of the play shows on the title; the first start brings it in and puts the title's set away.
@@ -182,13 +186,17 @@ internal sealed class BottleFlipScene
         var hud = _hud;
         // Over the house the title shows without the shelf the bottle's picture stands on, so without the picture.
         var picture = title.BottlePicture?.GameObject;
-        home.OnClick += () =>
+        GoHome = () =>
         {
             hud.SetActive(false);
             picture?.SetActive(false);
             title.Group.SetActive(true);
         };
+        home.OnClick += GoHome;
     }
+
+    /// <summary>Brings the title back over the level, as the play's home button does; set by <see cref="Wire"/>.</summary>
+    public Action GoHome { get; private set; } = () => { };
 
     private static UIText Outlined(SceneObject obj, string text, float size, float outline)
     {

@@ -24,14 +24,18 @@ internal sealed class ForkStabScene
 {
     public const string RestartText = "RESTART";
     public const string TapHintText = "TAP TO STAB!";
+    private const string SkyName = "Sky";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     /// <summary>Where the score sits: under the title's name on the title screen, at the top in play.</summary>
-    private static readonly Vector2 ScoreOnTitle = new(0f, -820f);
+    private static readonly Vector2 ScoreOnTitle = new(0f, -728f);
+    /// <summary>On the title the best score is small, between the badge and the fork drawn back.</summary>
+    private const float ScoreScaleOnTitle = 0.5f;
     private static readonly Vector2 ScoreInPlay = new(0f, -370f);
     private const float ScoreMoveSeconds = 0.25f;
+    private const float VerdictWidth = 780f;
 
     public static void BuildCamera(Scene scene, GameArt art)
     {
@@ -44,7 +48,7 @@ internal sealed class ForkStabScene
         obj.AddComponent<ZCameraMgr>();
 
         // The sky far behind the stage, wide enough for a landscape window.
-        var sky = scene.CreateObject("Sky", obj);
+        var sky = scene.CreateObject(SkyName, obj);
         sky.Transform.LocalPosition = new Vector3(0f, 0f, 20f);
         var size = new Vector2(art.TitleSky.Width, art.TitleSky.Height) / art.TitleSky.PixelsPerUnit;
         var tall = ForkStabStage.CameraOrthographicSize * 2.2f / size.Y;
@@ -83,10 +87,11 @@ internal sealed class ForkStabScene
         _coinsBar = CoinsBar(hud, art);
         _tapHint = TapHint(hud);
 
-        _verdict = Outlined(UiFactory.Node(hud, "GameOverText", Middle, new Vector2(0f, 250f), new Vector2(1000f, 260f)),
+        // Narrow enough to leave the right edge to the turned-over fork (long verdicts take two lines).
+        _verdict = Outlined(UiFactory.Node(hud, "GameOverText", Middle, new Vector2(0f, 250f), new Vector2(VerdictWidth, 260f)),
             "", 116f, Palette.White, 12f);
         _verdict.GameObject.SetActive(false);
-        _count = Outlined(UiFactory.Node(hud, "TotalScore", Middle, new Vector2(0f, 40f), new Vector2(1000f, 130f)),
+        _count = Outlined(UiFactory.Node(hud, "TotalScore", Middle, new Vector2(0f, 40f), new Vector2(VerdictWidth, 130f)),
             "", 92f, Palette.Sun, 10f);
         _count.GameObject.SetActive(false);
 
@@ -113,6 +118,15 @@ internal sealed class ForkStabScene
         var stage = scene.CreateObject("Stage");
         mode.Tray = ForkStabRig.BuildTray(stage);
         mode.Hand = ForkStabRig.BuildFork(stage);
+        var camera = Camera.FindMain(scene);
+        camera?.GameObject.AddComponent(new ForkTitleFraming
+        {
+            camera = camera,
+            titleGroup = title.Group,
+            handle = mode.Hand.ExtendedHandSprite,
+            sky = camera.GameObject.FindChild(SkyName),
+            mode = mode,
+        });
 
         mode.bestUI = _best;
         mode.scoreUI = _score;
@@ -128,9 +142,10 @@ internal sealed class ForkStabScene
         mode.botMenuGroup = title.BottomMenu;
 
         var block = _scoreBlock;
-        game.OnInitialize += () => MoveScore(block, ScoreInPlay);
+        block.Transform.LocalScale = new Vector3(ScoreScaleOnTitle, ScoreScaleOnTitle, 1f);
+        game.OnInitialize += () => MoveScore(block, ScoreInPlay, 1f);
         _restart.OnClick += mode.Restart;
-        _restart.OnClick += () => MoveScore(block, ScoreOnTitle);
+        _restart.OnClick += () => MoveScore(block, ScoreOnTitle, ScoreScaleOnTitle);
         _share.OnClick += game.SharePhoto;
         _leaderboard.OnClick += game.OpenLeaderboard;
         // Up while the result buttons show: a press on them is not a thrust.
@@ -190,10 +205,11 @@ internal sealed class ForkStabScene
         }
     }
 
-    private static void MoveScore(SceneObject block, Vector2 to)
+    private static void MoveScore(SceneObject block, Vector2 to, float scale)
     {
         block.Scene.Runtime.Tweens.CancelAll(block);
         block.MoveLocalTo(new Vector3(to, 0f), ScoreMoveSeconds).SetEase(Ease.OutSine);
+        block.ScaleTo(new Vector3(scale, scale, 1f), ScoreMoveSeconds).SetEase(Ease.OutSine);
     }
 
     private static UIText Outlined(SceneObject obj, string text, float size, Color color, float outline)
@@ -217,8 +233,9 @@ internal sealed class ForkStabScene
         front.FillMethod = FillMethod.Horizontal;
         front.FillAmount = 0f;
         var captionObj = UiFactory.Fill(bar, "Caption");
-        UIRect.Of(captionObj).Stretch(40f, 0f, 0f, 0f);
-        var caption = Outlined(captionObj, "", 42f, Palette.White, 6f);
+        // Right of the coin, which stands over the bar's left end.
+        UIRect.Of(captionObj).Stretch(50f, 6f);
+        var caption = TextFit.To(Outlined(captionObj, "", 42f, Palette.White, 6f));
         UiFactory.Image(UiFactory.Node(bar, "Coin", new Vector2(0f, 0.5f), new Vector2(-10f, 0f), new Vector2(108f, 108f)),
             Palette.White, sprite: art.Coin);
         return bar.AddComponent(new ZLoadingBar { BackBar = back, FrontBar = front, TextBar = caption });

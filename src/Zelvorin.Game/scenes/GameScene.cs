@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
@@ -6,6 +7,7 @@ using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.audio;
 using Zelvorin.Game.content.settings;
 using Zelvorin.Game.content.shop;
+using Zelvorin.Game.content.social;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
@@ -27,7 +29,7 @@ internal static class GameScene
 {
     public const string Name = "Game";
 
-    public static void Build(Scene scene, GameSettings settings, GameArt art, GameSounds sounds)
+    public static void Build(Scene scene, GameSettings settings, PlayedMode modes, GameArt art, GameSounds sounds)
     {
         // Screens put themselves on the stack as they are built, so it comes first.
         Manager(scene, new ScreenStack());
@@ -45,6 +47,7 @@ internal static class GameScene
         var title = TitleScreen.Build(canvas, art, settings.Mode);
         var fork = bottle ? null : new ForkStabScene(canvas, art);
         var flip = bottle ? new BottleFlipScene(canvas, art) : null;
+        var pause = PausePanel.Build(canvas, art);
         var privacy = PrivacyPanel.Build(canvas, art);
 
         Manager(scene, new ZDebug { isLive = false, priority = LogPriority.ALL });
@@ -58,7 +61,8 @@ internal static class GameScene
         Manager(scene, new ZNotificationMgr());
         Manager(scene, new ZAnalytics());
         Manager(scene, new ZCrossPromoMgr());
-        Manager(scene, new ZFollowUsMgr());
+        var followUs = Manager(scene, new ZFollowUsMgr { m_socialPageUrl = ExternalSettings.SOCIAL_PAGE_URL });
+        Manager(scene, new ZRateUsMgr());
         Manager(scene, LifecycleManager());
 
         // The balance and the unlock prices have one owner each, made before the modes that show them.
@@ -97,9 +101,41 @@ internal static class GameScene
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;
         title.Sound.OnClick += player.MuteAudio;
+        WirePause(scene, pause, flip != null ? flip.GoHome : forkMode.Restart);
+        var otherMode = bottle ? GameModeChoice.ForkStab : GameModeChoice.BottleFlip;
+        foreach (var modeSwitch in title.ModeSwitches) modeSwitch.OnClick += () => modes.SwitchTo(scene.Runtime, otherMode);
+        WireSocialButtons(scene, canvas, art, title, game, followUs);
         privacy.Consent.OnValueChanged += _ => privacyMgr.okToggleChange(privacy.Consent);
         privacy.Ok.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.OkButtonIndex);
         privacy.Policy.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.PolicyButtonIndex);
+    }
+
+    /// <summary>Escape in play brings up the pause panel; its home leaves the game for the title as the mode does.</summary>
+    private static void WirePause(Scene scene, PausePanel pause, Action goHome)
+    {
+        Manager(scene, new ScreenKeys { pausePanel = pause.Root });
+        var root = pause.Root;
+        pause.Resume.OnClick += () => root.SetActive(false);
+        pause.Home.OnClick += () =>
+        {
+            root.SetActive(false);
+            goHome();
+        };
+        var screen = root.GetComponent<PauseScreen>();
+        if (screen != null) pause.Sound.OnClick += screen.ToggleSound;
+    }
+
+    /// <summary>The arcade panel and the title's arcade, share and like buttons.</summary>
+    private static void WireSocialButtons(Scene scene, SceneObject canvas, GameArt art, TitleScreen title, ZGameMgr game, ZFollowUsMgr followUs)
+    {
+        var socialArt = SocialArt.Shared;
+        scene.Runtime.Log.Info("Arcade pictures drawn in " + socialArt.DrawMilliseconds.ToString("F0", CultureInfo.InvariantCulture) + " ms");
+        ArcadeContent.Register(scene.Runtime, socialArt);
+        var arcade = ArcadePanel.Build(scene, canvas, art, socialArt);
+        var buttons = TitleSocialButtons.Build(title.BottomMenu, socialArt);
+        buttons.Arcade.OnClick += arcade.Initialize;
+        buttons.Share.OnClick += game.SharePhoto;
+        buttons.Like.OnClick += followUs.LikeFbPage;
     }
 
     private static Camera BuildCamera(Scene scene, GameArt art, Vector3 position, Vector3 target)

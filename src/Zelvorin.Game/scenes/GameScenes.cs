@@ -2,6 +2,7 @@ using Zelvorin.Engine;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.audio;
+using Zelvorin.Game.content.social;
 
 namespace Zelvorin.Game.scenes;
 
@@ -20,8 +21,12 @@ public static class GameScenes
         // The sounds are first needed by the game scene: synthesizing them meanwhile keeps them off the first frame.
         _ = Task.Run(() => GameSounds.Shared);
         var art = GameArt.Shared;
+        // The arcade's pictures too, drawn during the splash once the splash's own are done.
+        _ = Task.Run(() => SocialArt.Shared);
         runtime.Log.Info("Pictures drawn in " + art.DrawMilliseconds.ToString("F0") + " ms");
         runtime.AddScene(new SceneDefinition(SplashIndex, SplashScene.Name, scene => SplashScene.Build(scene, art)));
-        runtime.AddScene(new SceneDefinition(GameIndex, GameScene.Name, scene => GameScene.Build(scene, settings, art, GameSounds.Shared)));
+        var modes = new PlayedMode(settings.UseStoredMode ? null : settings.Mode);
+        runtime.AddScene(new SceneDefinition(GameIndex, GameScene.Name,
+            scene => GameScene.Build(scene, settings with { Mode = modes.Current(runtime) }, modes, art, GameSounds.Shared)));
     }
 }

@@ -32,14 +32,7 @@ internal sealed class PrivacyPanel
 
     public static PrivacyPanel Build(SceneObject canvas, GameArt art)
     {
-        var root = UiFactory.Fill(canvas, "PrivacyPanel");
-        root.SetActive(false);
-        // The dimmed screen takes the pointer, so nothing behind the card can be pressed.
-        UiFactory.Image(UiFactory.Fill(root, "Dim"), Palette.Dim, raycast: true);
-
-        var card = UiFactory.Node(root, "Card", Middle, new Vector2(0f, -30f), new Vector2(900f, 1160f));
-        UiFactory.Image(card, Palette.White, 64f);
-        UiFactory.Lip(card, Palette.Shadow.WithAlpha(0.45f), 20f);
+        var root = UiFactory.DimmedCard(canvas, "PrivacyPanel", "Card", new Vector2(0f, -30f), new Vector2(900f, 1160f), out var card);
 
         UiFactory.Image(UiFactory.Node(card, "Emblem", Top, new Vector2(0f, 30f), new Vector2(260f, 260f)), Palette.White, sprite: art.Logo);
 

@@ -6,6 +6,7 @@ using Zelvorin.Engine.UI;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
+using Zelvorin.Game.effects;
 using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Game.scenes;
@@ -48,6 +49,8 @@ internal sealed class TitleScreen
     public UIButton Leaderboard { get; }
     public UIButton Sound { get; }
     public UIImage SoundImage { get; }
+    /// <summary>The arrows beside the mode badge; each turns the game to the other mode.</summary>
+    public IReadOnlyList<UIButton> ModeSwitches { get; private init; } = Array.Empty<UIButton>();
     /// <summary>Bottle flip: the picture of the bottle in use, between the name and PLAY.</summary>
     public BottleSetter? BottlePicture { get; }
 
@@ -68,6 +71,7 @@ internal sealed class TitleScreen
         UiFactory.Image(pill, bottle ? Palette.Coral : Palette.Grape, 59f);
         UiFactory.Lip(pill, bottle ? Palette.CoralDark : Palette.GrapeDark, 12f);
         UiFactory.Text(UiFactory.Fill(pill, "Label"), bottle ? ScreenTexts.BottleFlipTitle : ScreenTexts.ForkStabTitle, 70f, Palette.White);
+        var modeSwitches = TitleModeSwitch.Build(top, pill, art, bottle ? Palette.Coral : Palette.Grape, bottle ? Palette.CoralDark : Palette.GrapeDark);
 
         // Fork stab shows the balance on its coins bar in this corner.
         if (bottle) CoinBalance(top, art);
@@ -76,8 +80,8 @@ internal sealed class TitleScreen
         var leaderboardObj = UiFactory.Node(top, "LeaderboardButton", TopRight, new Vector2(-280f, -110f), new Vector2(150f, 150f));
         var leaderboard = UiFactory.Button(leaderboardObj, UiFactory.Image(leaderboardObj, Palette.White, sprite: art.Trophy));
 
-        // Under the fork's plate in fork stab, so the first roll stays in sight.
-        var playObj = UiFactory.Node(bottomMenu, "PlayButton", Bottom, new Vector2(0f, bottle ? 430f : 132f), new Vector2(620f, 216f));
+        // Fork stab: under the plate of the stage drawn back, above the bottom row of round buttons.
+        var playObj = UiFactory.Node(bottomMenu, "PlayButton", Bottom, new Vector2(0f, bottle ? 430f : 380f), new Vector2(620f, 216f));
         var playFace = UiFactory.Image(playObj, Palette.Mint, 108f);
         UiFactory.Lip(playObj, Palette.MintDark, 20f);
         var play = UiFactory.Button(playObj, playFace);
@@ -95,7 +99,7 @@ internal sealed class TitleScreen
         var soundImage = UiFactory.Image(soundObj, Palette.White, sprite: art.SoundOn);
         var sound = UiFactory.Button(soundObj, soundImage);
 
-        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture);
+        return new TitleScreen(group, top, bottomMenu, play, leaderboard, sound, soundImage, bottlePicture) { ModeSwitches = modeSwitches };
     }
 
     /// <summary>The bottle in use, standing on the backdrop's shelf.</summary>
@@ -116,8 +120,8 @@ internal sealed class TitleScreen
         UiFactory.Image(coins, Palette.Ink.WithAlpha(0.4f), 54f);
         UiFactory.Image(UiFactory.Node(coins, "Coin", new Vector2(0f, 0.5f), new Vector2(56f, 0f), new Vector2(96f, 96f)),
             Palette.White, sprite: art.Coin);
-        var balance = UiFactory.Text(UiFactory.Node(coins, "TotalCount", new Vector2(0f, 0.5f), new Vector2(210f, 0f), new Vector2(200f, 100f)),
-            "0", 62f, Palette.White);
+        var balance = TextFit.To(UiFactory.Text(UiFactory.Node(coins, "TotalCount", new Vector2(0f, 0.5f), new Vector2(215f, 0f), new Vector2(210f, 100f)),
+            "0", 62f, Palette.White));
         coins.AddComponent(new CoinBalanceLabel { label = balance });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.art;
 
 namespace Zelvorin.Game.scenes;
 
@@ -38,6 +39,21 @@ internal static class UiFactory
         rect.SizeDelta = Vector2.Zero;
         rect.AnchoredPosition = Vector2.Zero;
         return obj;
+    }
+
+    /// <summary>
+    /// A panel over everything, built hidden: a dimmed screen that takes the pointer, so nothing behind it can be
+    /// pressed, and a white card on it at <paramref name="offset"/> from the middle. Answers the panel's root.
+    /// </summary>
+    public static SceneObject DimmedCard(SceneObject canvas, string name, string cardName, Vector2 offset, Vector2 size, out SceneObject card)
+    {
+        var root = Fill(canvas, name);
+        root.SetActive(false);
+        Image(Fill(root, "Dim"), Palette.Dim, raycast: true);
+        card = Node(root, cardName, new Vector2(0.5f, 0.5f), offset, size);
+        Image(card, Palette.White, 64f);
+        Lip(card, Palette.Shadow.WithAlpha(0.45f), 20f);
+        return root;
     }
 
     /// <summary>A plain rounded panel, or a picture when <paramref name="sprite"/> is given.</summary>

@@ -5,12 +5,13 @@ namespace Zelvorin.Game.services;
 
 /// <summary>
 /// Shares a screenshot of the game with a text: the screen is captured to a file and the file handed to the
-/// platform's sharing. Also holds the follow-us flag.
+/// platform's sharing. Also holds the follow-us flag and the title's social links: the maker's page opens, the other
+/// follow links are kept for the buttons that call them but lead nowhere.
 /// </summary>
 public sealed class ZFollowUsMgr : ZSingleton<ZFollowUsMgr>
 {
     public const string ShareSubject = "#Zelvorin";
-    public const string ChooserTitle = "Select sharing app";
+    public const string ShareType = "image/png";
 
     /// <summary>File name of the screenshot.</summary>
     public string ScreenshotName = "quillet_screenshot.png";
@@ -20,6 +21,8 @@ public sealed class ZFollowUsMgr : ZSingleton<ZFollowUsMgr>
     public string m_screenshotPath = "";
     /// <summary>Copy of the stored "followus" flag, read on the first frame.</summary>
     public int isFollowUs;
+    /// <summary>Scene setting: the maker's social page, an https address (the opener refuses anything else).</summary>
+    public string m_socialPageUrl = "";
 
     protected override void Start()
     {
@@ -62,8 +65,23 @@ public sealed class ZFollowUsMgr : ZSingleton<ZFollowUsMgr>
     private void ShareScreenshotRoutine()
     {
         Runtime.Log.Info("ShareScreenshotRoutine");
-        var share = Runtime.Services.Get<IShareService>();
-        if (share == null) Runtime.Log.Warning("ShareScreenshotRoutine: no sharing on this platform, screenshot left at " + m_screenshotPath);
-        else share.Share(m_screenshotText, ShareSubject, m_screenshotPath, ChooserTitle);
+        ZNativeShare.Share(m_screenshotText, m_screenshotPath, "", ShareSubject, ShareType, true, "");
     }
+
+    /// <summary>Opens the maker's social page.</summary>
+    public void LikeFbPage()
+    {
+        var opener = Runtime.Services.Get<IUrlOpener>();
+        if (opener == null) Runtime.Log.Warning("LikeFbPage: no way to open " + m_socialPageUrl + " on this platform");
+        else opener.OpenUrl(m_socialPageUrl);
+    }
+
+    // The other social buttons lead nowhere: the game has no such pages.
+    public void MoreGames() { }
+    public void LikeUs() { }
+    public void FollowInstagram() { }
+    public void FollowTwitch() { }
+    public void Subscribe() { }
+    public void FollowUs() { }
+    public void Share(string shareText, string imagePath, string url, string subject) { }
 }

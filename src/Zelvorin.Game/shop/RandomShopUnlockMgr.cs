@@ -229,7 +229,9 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
             slidingBar.SetActive(true);
             slidingBar.Transform.LocalPosition = new Vector3(1300f, 0f, 0f);
             Runtime.Tweens.CancelAll(slidingBar);
-            slidingBar.MoveLocalX(-1300f, 1.5f);
+            var bar = slidingBar;
+            // Past the side is not out of sight in a wide window: the bar goes once it is there.
+            bar.MoveLocalX(-1300f, 1.5f).OnComplete(() => bar.SetActive(false));
         }
         AudioPlayerMgr.Instance?.PlaySfx(AudioID.SWOOSH_SFX);
         yield return new WaitForSeconds(0.65f);

@@ -48,6 +48,9 @@ public sealed class ResultScreen : Component
     public UIText? RewardPrize;
     /// <summary>Coins granted for the level.</summary>
     public int prize;
+    /// <summary>Raised as the screen comes up, with the failed tries of the level (the stars follow them).</summary>
+    public event Action<int>? Shown;
+
     /// <summary>Holds both banners; out of sight except while the screen is up.</summary>
     public SceneObject? ResultGroup;
 
@@ -93,6 +96,7 @@ public sealed class ResultScreen : Component
         var game = ZGameMgr.Instance;
         GrantPrize(game);
         if (RewardPrize != null) RewardPrize.Text = "+ " + prize;
+        Shown?.Invoke(manager?.totalTries ?? 0);
 
         var hasNotch = game != null && game.m_hasNotch;
         TopBanner?.MoveLocalY(hasNotch ? TopBannerToWithNotch : TopBannerTo, 0.25f);

@@ -104,6 +104,8 @@ public sealed class ShopManager : ZSingleton<ShopManager>
         AudioPlayerMgr.Instance?.PlaySfx(AudioID.BUTTON_SFX);
         BgShop?.SetActive(false);
         Slide(YMin);
+        // Off to the side is not out of sight in a wide window: the closed panel goes once it is there.
+        _slide.OnComplete(HideClosedPanel);
         isInitialized = false;
         // The mode leaves its shop first, so that a game started here is not left again at once.
         WhenDestroyed?.Invoke();
@@ -149,6 +151,11 @@ public sealed class ShopManager : ZSingleton<ShopManager>
             var item = ItemCollection.GetItem(i);
             if (item != null) listOfShopBtns[i].Initialize(item, i == curItemSelected);
         }
+    }
+
+    private void HideClosedPanel()
+    {
+        if (!isInitialized) ShopGroup?.SetActive(false);
     }
 
     private void Slide(float x)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.framework.screens;
 using Xunit;
 
 namespace Zelvorin.Tests.BottleFlip;
@@ -53,5 +54,26 @@ public sealed class AHoldAndReleaseTests : IDisposable
         _w.Frame(false);
         Assert.False(SpinSound);
         Assert.Equal(new Vector3(0f, 0f, AHoldAndRelease.ReleasedSpin), _w.Body.AngularVelocity);
+    }
+
+    [Fact]
+    public void A_hold_let_go_while_a_screen_covers_the_play_ends_the_fast_spin()
+    {
+        var scene = _w.Runtime.Scene;
+        scene.CreateObject("Screens").AddComponent(new ScreenStack());
+        var pause = scene.CreateObject("Pause");
+        pause.SetActive(false);
+        pause.AddComponent(new GameScreen { ScreenName = ScreenNames.Pause });
+        _w.Frame(true);
+        _w.Frame(true);
+        Assert.Equal(AHoldAndRelease.HeldSpin, _w.Body.AngularVelocity.Z);
+
+        pause.SetActive(true);
+        _w.Frame(false);
+        pause.SetActive(false);
+        _w.Frame(false);
+
+        Assert.Equal(new Vector3(0f, 0f, AHoldAndRelease.ReleasedSpin), _w.Body.AngularVelocity);
+        Assert.False(SpinSound);
     }
 }

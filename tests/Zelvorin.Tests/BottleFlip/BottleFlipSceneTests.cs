@@ -42,7 +42,7 @@ public sealed class BottleFlipSceneTests
         Assert.Equal(first.GetSpawnPoint().Transform.Position, bottle.Transform.Position);
         Assert.Single(bottle.bottleList, m => m.ActiveSelf);
         Assert.Equal("LEVEL 1", world.Object("LevelText").GetComponent<UIText>()!.Text);
-        Assert.True(world.Object("TapToFlip").ActiveSelf);
+        Assert.True(world.Object("FlipLesson").ActiveSelf);
     }
 
     /// <summary>From a fresh start (authored levels) and from a stored level past the authored list (generated ones).</summary>

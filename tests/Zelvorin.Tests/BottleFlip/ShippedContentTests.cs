@@ -23,6 +23,36 @@ public sealed class ShippedContentTests : IDisposable
     }
 
     [Fact]
+    public void No_house_takes_the_interface_purple_nor_hides_the_gold_bottle()
+    {
+        var gold = Zelvorin.Game.content.shop.BottleItems.Looks.Single(l => l.Name == "GOLD").Body;
+        foreach (var set in HouseColourSets.Create())
+        {
+            foreach (var colour in new[] { set.camColor, set.floorColor, set.wallColor, set.roofColor })
+                Assert.False(Hue(colour) is > 235f and < 300f && Saturation(colour) > 0.2f, "a purple house colour " + colour + " under the purple interface");
+            Assert.True(Distance(set.wallColor, gold) > 0.35f, "the gold bottle is lost on the wall " + set.wallColor);
+        }
+    }
+
+    private static float Distance(Zelvorin.Engine.Rendering.Color a, Zelvorin.Engine.Rendering.Color b) =>
+        MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+
+    private static float Saturation(Zelvorin.Engine.Rendering.Color c)
+    {
+        var max = MathF.Max(c.R, MathF.Max(c.G, c.B));
+        return max <= 0f ? 0f : (max - MathF.Min(c.R, MathF.Min(c.G, c.B))) / max;
+    }
+
+    private static float Hue(Zelvorin.Engine.Rendering.Color c)
+    {
+        var max = MathF.Max(c.R, MathF.Max(c.G, c.B));
+        var d = max - MathF.Min(c.R, MathF.Min(c.G, c.B));
+        if (d <= 0f) return 0f;
+        var h = max == c.R ? (c.G - c.B) / d : max == c.G ? 2f + (c.B - c.R) / d : 4f + (c.R - c.G) / d;
+        return (h * 60f + 360f) % 360f;
+    }
+
+    [Fact]
     public void Every_authored_level_and_a_run_of_generated_ones_build_from_distinct_copies_without_a_complaint()
     {
         var authored = _house.Tuning.listOfGameTuning;

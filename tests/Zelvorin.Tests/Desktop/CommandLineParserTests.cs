@@ -1,4 +1,5 @@
 using Zelvorin.Desktop.CommandLine;
+using Zelvorin.Engine.Diagnostics;
 
 namespace Zelvorin.Tests.Desktop;
 
@@ -31,6 +32,14 @@ public class CommandLineParserTests
         Assert.Null(o.Fps);
         Assert.Equal(AntiAliasing.Auto, o.AntiAliasing);
     }
+
+    [Theory]
+    [InlineData(LogLevel.Warning)]
+    [InlineData(LogLevel.Info, "--verbose")]
+    [InlineData(LogLevel.Info, "--dev")]
+    [InlineData(LogLevel.Info, "--headless", "--frames", "10")]
+    public void The_window_writes_only_warnings_and_errors_unless_every_line_is_asked_for(LogLevel least, params string[] args) =>
+        Assert.Equal(least, Parse(args).ConsoleLogLevel);
 
     [Fact]
     public void Headless_autoplay_needs_no_frame_count_as_the_player_ends_the_run()

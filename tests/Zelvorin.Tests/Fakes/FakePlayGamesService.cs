@@ -8,6 +8,7 @@ public sealed class FakePlayGamesService : IPlayGamesService
     public bool SignInSucceeds { get; set; } = true;
     public List<string> Achievements { get; } = new();
     public List<string> ShownLeaderboards { get; } = new();
+    public List<(long Score, string LeaderboardId)> Reported { get; } = new();
 
     public void Activate(bool debugLogging) { }
 
@@ -17,5 +18,9 @@ public sealed class FakePlayGamesService : IPlayGamesService
 
     public void ShowLeaderboardUI(string leaderboardId) => ShownLeaderboards.Add(leaderboardId);
 
-    public void ReportScore(long score, string leaderboardId, Action<bool> onDone) => onDone(true);
+    public void ReportScore(long score, string leaderboardId, Action<bool> onDone)
+    {
+        Reported.Add((score, leaderboardId));
+        onDone(true);
+    }
 }

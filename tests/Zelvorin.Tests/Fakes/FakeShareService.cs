@@ -4,8 +4,7 @@ namespace Zelvorin.Tests.Fakes;
 
 public sealed class FakeShareService : IShareService
 {
-    public List<(string Text, string Subject, string ImagePath, string ChooserTitle)> Shares { get; } = new();
+    public List<ShareRequest> Shares { get; } = new();
 
-    public void Share(string text, string subject, string imagePath, string chooserTitle) =>
-        Shares.Add((text, subject, imagePath, chooserTitle));
+    public void Share(ShareRequest request) => Shares.Add(request);
 }

@@ -3,8 +3,10 @@ using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.forkstab;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.platform;
 using Zelvorin.Game.scenes;
 using Zelvorin.Game.shop;
+using Zelvorin.Tests.Fakes;
 using Zelvorin.Tests.Scenes;
 
 namespace Zelvorin.Tests.ForkStab;
@@ -112,6 +114,22 @@ public sealed class KobiGameManagerTests : IDisposable
         Assert.True(Mode.gameOverText!.GameObject.ActiveInHierarchy);
         Assert.Equal(expected, Mode.gameOverText.Color);
         Assert.NotEqual("", Mode.gameOverText.Text);
+    }
+
+    [Fact]
+    public void A_game_over_posts_the_best_to_the_fork_boards_own_leaderboard()
+    {
+        var playGames = new FakePlayGamesService();
+        _world.Runtime.Services.Register<IPlayGamesService>(playGames);
+        Open(best: 1);
+        _world.Click("PlayButton");
+        Mode.ZScore(1);
+        Mode.ZScore(1);
+        Mode.ZScore(1);
+
+        ZGameMgr.instance.GameOver();
+
+        Assert.Equal([(3L, "zelvorin_forkstab_best")], playGames.Reported);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Zelvorin.Tests.Scenes;
 
 public sealed class LayoutTests
 {
-    private static readonly string[] TitleParts = { "GameName", "ModeTitle", "Coins", "LeaderboardButton", "SoundButton", "PlayButton" };
+    private static readonly string[] TitleParts = { "GameName", "ModeTitle", "Coins", "LeaderboardButton", "SoundButton", "PlayButton", "ModePrevious", "ModeNext" };
     private static readonly string[] CardParts = { "Heading", "Body", "Consent", "OkButton", "PolicyLink" };
 
     [Theory]

@@ -14,11 +14,11 @@ internal sealed class SceneWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public SceneWorld(GameModeChoice mode = GameModeChoice.BottleFlip)
+    public SceneWorld(GameModeChoice mode = GameModeChoice.BottleFlip, bool useStoredMode = false, Zelvorin.Engine.Audio.IAudioBackend? audio = null)
     {
-        Runtime = new Runtime(new RuntimeOptions { LogSinks = new ILogSink[] { Log }, Seed = 3 });
+        Runtime = new Runtime(new RuntimeOptions { LogSinks = new ILogSink[] { Log }, Seed = 3, AudioBackend = audio });
         Runtime.Services.Register<IReachability>(Reachability);
-        GameScenes.Register(Runtime, new GameSettings(mode));
+        GameScenes.Register(Runtime, new GameSettings(mode, UseStoredMode: useStoredMode));
     }
 
     public Runtime Runtime { get; }

@@ -76,4 +76,38 @@ public sealed class TitleScreenTests
         Assert.Equal(0, world.Runtime.Store.GetInt(StoredKeys.IsAudioMuted));
         Assert.Same(GameArt.Shared.SoundOn, icon.Sprite);
     }
+
+    [Theory]
+    [InlineData(GameModeChoice.BottleFlip, "ModeNext", GameModeChoice.ForkStab)]
+    [InlineData(GameModeChoice.ForkStab, "ModePrevious", GameModeChoice.BottleFlip)]
+    public void The_mode_switch_stores_the_other_mode_and_starts_the_game_afresh_in_it(GameModeChoice from, string arrow, GameModeChoice to)
+    {
+        using var world = new SceneWorld(from);
+        world.Runtime.Store.SetInt(StoredKeys.PrivacyOk, 1);
+        world.OpenGameScene();
+
+        world.Click(arrow);
+        world.Frames(2);
+
+        Assert.Equal((int)to, world.Runtime.Store.GetInt(StoredKeys.ModeSelected));
+        Assert.Equal(to == GameModeChoice.ForkStab, ZGameMgr.instance.curGameMode is Zelvorin.Game.forkstab.KobiGameManager);
+        Assert.DoesNotContain(world.Log.Lines, line => line.Message.Contains("already destroyed") || line.Level == Zelvorin.Engine.Diagnostics.LogLevel.Error);
+        world.Click("PlayButton");
+        Assert.Equal(ZGameState.IN_GAME, ZGameMgr.instance.curState);
+        Assert.NotNull(CoinWallet.Instance);
+    }
+
+    [Theory]
+    [InlineData(null, GameModeChoice.BottleFlip)]
+    [InlineData(1, GameModeChoice.ForkStab)]
+    [InlineData(7, GameModeChoice.ForkStab)]
+    public void Without_a_mode_for_the_run_the_last_chosen_one_is_played(int? stored, GameModeChoice played)
+    {
+        using var world = new SceneWorld(useStoredMode: true);
+        if (stored is { } mode) world.Runtime.Store.SetInt(StoredKeys.ModeSelected, mode);
+
+        world.OpenGameScene();
+
+        Assert.Equal(played == GameModeChoice.ForkStab, ZGameMgr.instance.curGameMode is Zelvorin.Game.forkstab.KobiGameManager);
+    }
 }

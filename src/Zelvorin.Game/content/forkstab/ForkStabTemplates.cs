@@ -5,6 +5,7 @@ using Zelvorin.Engine.Resources;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.art;
+using Zelvorin.Game.effects;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Game.framework;
 
@@ -90,6 +91,8 @@ public static class ForkStabTemplates
         return root;
     }
 
+    private const float LabelTextInset = 40f;
+
     private static SceneObject Label(Scene scene)
     {
         var label = scene.CreateObject(PooledObjects.ExpressionName);
@@ -107,12 +110,14 @@ public static class ForkStabTemplates
         label.AddComponent<KobiTextExpression>();
 
         var textObj = scene.CreateObject("Text", label);
-        UIRect.Of(textObj).Stretch();
+        // Clear of the round ends; a long word shrinks to stay inside.
+        UIRect.Of(textObj).Stretch(LabelTextInset, LabelTextInset);
         var text = textObj.AddComponent<UIText>();
         text.FontSize = 96f;
         text.Bold = true;
         text.Wrap = false;
         text.RaycastTarget = false;
+        textObj.AddComponent(new TextFit { label = text, fullSize = text.FontSize });
         return label;
     }
 }

@@ -13,6 +13,8 @@ public static class ExternalSettings
     public const string RATEUS_URL_ANDROID = "https://zelvorin.example/store";
     public const string FOLLOWUS_URL_IOS = "https://zelvorin.example/social";
     public const string FOLLOWUS_URL_ANDROID = "https://zelvorin.example/social";
+    /// <summary>The maker's social page, opened by the title's like button.</summary>
+    public const string SOCIAL_PAGE_URL = "https://zelvorin.example/social";
     public const string LIKEUS_URL_IOS = "https://zelvorin.example/like";
     public const string LIKEUS_URL_ANDROID = "https://zelvorin.example/like";
     public const string SUBSCRIBE_URL_IOS = "https://zelvorin.example/videos";

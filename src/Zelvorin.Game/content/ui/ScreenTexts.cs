@@ -8,6 +8,8 @@ public static class ScreenTexts
     public const string BottleFlipTitle = "BOTTLE FLIP";
     public const string ForkStabTitle = "FORK STAB";
     public const string Play = "PLAY";
+    public const string Paused = "PAUSED";
+    public const string Resume = "RESUME";
 
     public const string PrivacyHeading = "Your privacy";
     public const string PrivacyBody =

@@ -37,6 +37,30 @@ public sealed class GameScreen : Component
         return null;
     }
 
+    /// <summary>
+    /// The control that leads on from this screen, the one the space bar and the built-in players press: the first
+    /// pressable of tick the consent, OK, pay, continue, close, restart, play; a box ticked already is passed over.
+    /// Null when none can be pressed now.
+    /// </summary>
+    public UISelectable? LeadingControl(out string name)
+    {
+        foreach (var candidate in LeadsOn)
+        {
+            var control = Control(candidate);
+            if (control == null || control is UIToggle { IsOn: true }) continue;
+            name = candidate;
+            return control;
+        }
+        name = "";
+        return null;
+    }
+
+    private static readonly string[] LeadsOn =
+    [
+        ControlNames.Consent, ControlNames.Ok, ControlNames.Unlock, ControlNames.Continue, ControlNames.Close,
+        ControlNames.Restart, ControlNames.Play,
+    ];
+
     /// <summary>Every control it publishes, shown or not.</summary>
     public IReadOnlyList<KeyValuePair<string, UISelectable>> Controls => _controls;
 

@@ -10,4 +10,6 @@ public static class ScreenNames
     public const string Unlock = "Unlock";
     public const string Shop = "Shop";
     public const string Leaderboard = "Leaderboard";
+    public const string Pause = "Pause";
+    public const string Arcade = "Arcade";
 }

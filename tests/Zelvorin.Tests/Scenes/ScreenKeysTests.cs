@@ -1,0 +1,93 @@
+using System.Numerics;
+using Zelvorin.Engine.Input;
+using Zelvorin.Game.bottleflip;
+using Zelvorin.Game.framework;
+using Zelvorin.Game.framework.audio;
+using Zelvorin.Game.framework.screens;
+using Zelvorin.Game.scenes;
+
+namespace Zelvorin.Tests.Scenes;
+
+public sealed class ScreenKeysTests
+{
+    private static SceneWorld Started(GameModeChoice mode)
+    {
+        var world = new SceneWorld(mode);
+        world.Runtime.Store.SetInt(StoredKeys.PrivacyOk, 1);
+        world.OpenGameScene();
+        return world;
+    }
+
+    /// <summary>A key tapped for one frame, then a few frames for what it brought up or took away.</summary>
+    private static void Tap(SceneWorld world, Key key)
+    {
+        world.Runtime.Input.Feed(false, Vector2.Zero, stackalloc[] { key });
+        world.Frames(1);
+        world.Runtime.Input.Feed(false, Vector2.Zero);
+        world.Frames(10);
+    }
+
+    private static string? Top => ScreenStack.Instance!.Top?.ScreenName;
+
+    [Theory]
+    [InlineData(GameModeChoice.BottleFlip)]
+    [InlineData(GameModeChoice.ForkStab)]
+    public void Space_plays_from_the_title_escape_pauses_the_play_and_game_time_waits_until_escape_or_space_resumes(GameModeChoice mode)
+    {
+        using var world = Started(mode);
+        Tap(world, Key.Space);
+        Assert.Equal(ZGameState.IN_GAME, ZGameMgr.instance.curState);
+        Assert.Null(Top);
+        if (mode == GameModeChoice.BottleFlip)
+            Assert.Equal(BOTTLE_STATE.GROUNDED, world.Runtime.Scene.FindComponent<BottleController>()!.curState);
+
+        foreach (var resume in new[] { Key.Escape, Key.Space })
+        {
+            Tap(world, Key.Escape);
+            Assert.Equal(ScreenNames.Pause, Top);
+            var time = world.Runtime.Time.Time;
+            world.Frames(30);
+            Assert.Equal(time, world.Runtime.Time.Time);
+
+            Tap(world, resume);
+            Assert.Null(Top);
+            Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        }
+        Assert.False(world.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void The_pause_panel_mutes_as_the_title_does_and_its_home_goes_back_to_the_title()
+    {
+        using var world = Started(GameModeChoice.BottleFlip);
+        world.Click("PlayButton");
+        world.Frames(10);
+        Tap(world, Key.Escape);
+
+        world.Click("PauseSoundButton");
+        Assert.True(AudioPlayerMgr.Instance!.isMuted);
+        Assert.Equal(1, world.Runtime.Store.GetInt(StoredKeys.IsAudioMuted));
+
+        world.Click("PauseHomeButton");
+        world.Frames(5);
+        Assert.Equal(ScreenNames.Title, Top);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Escape_presses_the_close_of_the_screen_on_top_and_quits_only_from_the_title()
+    {
+        using var world = Started(GameModeChoice.BottleFlip);
+        world.Click("ShopButton");
+        world.Frames(30);
+        Assert.Equal(ScreenNames.Shop, Top);
+
+        Tap(world, Key.Escape);
+        world.Frames(30);
+        Assert.Equal(ScreenNames.Title, Top);
+        Assert.False(world.Runtime.QuitRequested);
+
+        Tap(world, Key.Escape);
+        Assert.True(world.Runtime.QuitRequested);
+    }
+}
