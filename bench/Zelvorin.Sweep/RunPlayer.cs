@@ -3,6 +3,8 @@ using Zelvorin.Engine.Storage;
 using Zelvorin.Game.autoplay;
 using Zelvorin.Game.content.settings;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.monetisation.cards;
+using Zelvorin.Game.platform;
 using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Sweep;
@@ -26,6 +28,8 @@ public static class RunPlayer
         if (run.StartLevel is { } level) store.SetInt(ModeLeaderboards.BottleFlip().saveName, level);
         var errors = new LastErrorSink();
         using var runtime = new Runtime(new RuntimeOptions { Store = store, LogSinks = [errors], Seed = run.Seed });
+        // The adverts a player meets: cards that close by themselves, as in the game's own built-in runs.
+        runtime.Services.Register<IAdvertService>(new AdvertSimulator(runtime, failLoads: false, selfClosing: true));
         GameScenes.Register(runtime, new GameSettings(run.Mode));
         runtime.LoadScene(GameScenes.SplashIndex);
 

@@ -1,3 +1,4 @@
+using Zelvorin.Desktop.Platform;
 using Zelvorin.Engine.Diagnostics;
 
 namespace Zelvorin.Desktop.CommandLine;
@@ -34,4 +35,6 @@ public sealed class CommandLineOptions
     public int? Fps { get; set; }
     public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Auto;
     public bool Help { get; set; }
+    /// <summary>Where adverts come from: the simulator (on), none (off), or the simulator failing every load.</summary>
+    public AdvertSupply Ads { get; set; } = AdvertSupply.On;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Zelvorin.Desktop.Platform;
 
 namespace Zelvorin.Desktop.CommandLine;
 
@@ -62,13 +63,20 @@ public static class CommandLineParser
             "off" => Set(() => o.AntiAliasing = AntiAliasing.Off),
             _ => "--aa takes auto, msaa, fxaa or off, not '" + v + "'",
         }),
+        new("--ads", "on|off|fail", "adverts: the simulator (default), none, or every load failing", static (o, v) => v switch
+        {
+            "on" => Set(() => o.Ads = AdvertSupply.On),
+            "off" => Set(() => o.Ads = AdvertSupply.Off),
+            "fail" => Set(() => o.Ads = AdvertSupply.Fail),
+            _ => "--ads takes on, off or fail, not '" + v + "'",
+        }),
         new("--stats", null, "print frame statistics at exit", static (o, _) => Set(() => o.Stats = true)),
         new("--help", null, "show this help", static (o, _) => Set(() => o.Help = true)),
     };
 
     public const string Usage =
         "usage: zelvorin [--mode bottle|fork] [--data-dir DIR] [--dev] [--verbose] [--headless] [--frames N] [--seed N] [--autoplay N] " +
-        "[--screenshot FRAME:PATH]... [--fps N] [--aa auto|msaa|fxaa|off] [--stats] [--help]";
+        "[--screenshot FRAME:PATH]... [--ads on|off|fail] [--fps N] [--aa auto|msaa|fxaa|off] [--stats] [--help]";
 
     public const string DataFolderRule =
         "settings and shares live in --data-dir DIR, else $XDG_DATA_HOME/zelvorin, else $HOME/.local/share/zelvorin " +

@@ -44,7 +44,8 @@ public sealed class GameSession : IDisposable
             AudioBackend = audio,
         });
         runtime.Input.DeveloperKeys = options.DeveloperKeys;
-        DesktopPlatform.Register(runtime, options.DataDirectory, grabber);
+        // A built-in player's cards close by themselves, so its runs end and replay alike.
+        DesktopPlatform.Register(runtime, options.DataDirectory, grabber, options.Ads, options.Headless || options.Autoplay != null);
         var faults = new HostFaults(runtime.Log);
         try
         {

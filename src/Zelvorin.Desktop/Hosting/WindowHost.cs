@@ -7,6 +7,8 @@ using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Game.autoplay;
 using Zelvorin.Game.content.art;
+using Zelvorin.Game.monetisation.cards;
+using Zelvorin.Game.platform;
 
 namespace Zelvorin.Desktop.Hosting;
 
@@ -81,13 +83,17 @@ internal static class WindowHost
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
         var sceneLoads = runtime.SceneLoadCount;
+        var adverts = runtime.Services.Get<IAdvertService>() as AdvertSimulator;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             clock.BeginFrame();
             meter.BeginFrame();
             clock.TargetFps = options.Fps ?? runtime.Time.TargetFrameRate;
             focus.Update();
-            runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // The one place the banner's room is kept: the game's screen (interface and play) ends above the strip.
+            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var banner = adverts is { IsBannerShowing: true } ? BannerStrip.Height(width, height) : 0;
+            runtime.Screen.Resize(width, height - banner);
             input.Feed(runtime.Input);
             // The built-in player's input replaces the devices'.
             autoplayer?.Feed(runtime);
@@ -102,7 +108,7 @@ internal static class WindowHost
             }
 
             Raylib.BeginDrawing();
-            try { renderer.Draw(runtime); }
+            try { renderer.Draw(runtime, banner); }
             catch (Exception e) { drawFaults.Report("Drawing frame " + (meter.Stats.Frames + 1), e); }
             Raylib.EndDrawing();
 

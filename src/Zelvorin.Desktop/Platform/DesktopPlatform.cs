@@ -1,5 +1,6 @@
 using Zelvorin.Engine;
 using Zelvorin.Game.content.settings;
+using Zelvorin.Game.monetisation.cards;
 using Zelvorin.Game.platform;
 
 namespace Zelvorin.Desktop.Platform;
@@ -8,9 +9,13 @@ namespace Zelvorin.Desktop.Platform;
 public static class DesktopPlatform
 {
     /// <param name="grabber">Saves window frames for screen capture; null without a window.</param>
-    public static void Register(Runtime runtime, string dataDirectory, IFrameGrabber? grabber)
+    /// <param name="adverts">Where adverts come from; no advert service is registered when they are off.</param>
+    public static void Register(Runtime runtime, string dataDirectory, IFrameGrabber? grabber, AdvertSupply adverts, bool selfClosingCards)
     {
         var services = runtime.Services;
+        if (adverts != AdvertSupply.Off)
+            services.Register<IAdvertService>(new AdvertSimulator(runtime, adverts == AdvertSupply.Fail, selfClosingCards));
+        services.Register<IPurchaseService>(new DesktopPurchaseService());
         services.Register<IUrlOpener>(new DesktopUrlOpener(runtime.Log));
         services.Register<IPermissionService>(new DesktopPermissionService());
         services.Register<IPlayGamesService>(new LocalPlayGamesService(runtime));

@@ -16,6 +16,7 @@ internal sealed class Renderer : IDisposable
     private readonly InterfaceRenderer _interface;
     private readonly EdgeSmoothingPass? _smoothing;
     private readonly ScenePreloader _preloader;
+    private readonly BannerStrip _banner;
 
     public Renderer(FontFiles fonts, GameLog log, bool smoothEdges)
     {
@@ -24,30 +25,34 @@ internal sealed class Renderer : IDisposable
         _world = new WorldRenderer(_textures, _meshes);
         _interface = new InterfaceRenderer(_textures, fonts, log);
         _preloader = new ScenePreloader(_textures, _meshes);
+        _banner = new BannerStrip(_textures);
     }
 
-    /// <summary>Between BeginDrawing and EndDrawing.</summary>
-    public void Draw(Runtime runtime)
+    /// <summary>Between BeginDrawing and EndDrawing. The game has the runtime's screen, the window's top part; an
+    /// advert banner of <paramref name="bannerHeight"/> pixels fills the rest.</summary>
+    public void Draw(Runtime runtime, int bannerHeight)
     {
         _preloader.BeforeFrame(runtime.Scene, runtime.SceneLoadCount);
         if (_smoothing == null)
         {
-            DrawScene(runtime);
+            DrawScene(runtime, bannerHeight);
             return;
         }
         _smoothing.Begin(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        try { DrawScene(runtime); }
+        try { DrawScene(runtime, bannerHeight); }
         finally { _smoothing.End(); }
     }
 
-    private void DrawScene(Runtime runtime)
+    private void DrawScene(Runtime runtime, int bannerHeight)
     {
-        _world.Draw(runtime.Scene);
+        _world.Draw(runtime.Scene, runtime.Screen.Height);
         _interface.Draw(runtime);
+        _banner.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), bannerHeight);
     }
 
     public void Dispose()
     {
+        _banner.Dispose();
         _interface.Dispose();
         _world.Dispose();
         _meshes.Dispose();

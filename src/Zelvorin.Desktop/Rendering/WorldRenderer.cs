@@ -45,8 +45,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Raylib.SetTextureFilter(_disc, TextureFilter.Bilinear);
     }
 
-    /// <summary>Clears to the main camera's background and draws the world; black when the scene has no camera.</summary>
-    public void Draw(Scene scene)
+    /// <summary>Clears to the main camera's background and draws the world into the top <paramref name="playHeight"/>
+    /// window pixels (the rest is the banner's); black when the scene has no camera.</summary>
+    public void Draw(Scene scene, int playHeight)
     {
         var camera = EngineCamera.FindMain(scene);
         if (camera == null)
@@ -67,6 +68,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         };
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
+        var fitted = FitToPlayArea(camera, playHeight);
 
         _meshRenderers.Clear();
         scene.FindComponents(_meshRenderers);
@@ -91,6 +93,29 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
+        if (fitted) Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    /// <summary>Narrows the view to the window's top <paramref name="playHeight"/> pixels with the projection made
+    /// again for that shape, as the 3D mode made it for the whole window. Answers whether it narrowed it.</summary>
+    private static bool FitToPlayArea(EngineCamera camera, int playHeight)
+    {
+        var windowHeight = Raylib.GetScreenHeight();
+        if (playHeight >= windowHeight || playHeight <= 0) return false;
+        var width = Raylib.GetRenderWidth();
+        var renderHeight = Raylib.GetRenderHeight();
+        var height = Math.Max(1, (int)MathF.Round(renderHeight * playHeight / (float)windowHeight));
+        Rlgl.Viewport(0, renderHeight - height, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        var aspect = width / (double)height;
+        var top = camera.Orthographic
+            ? camera.OrthographicSize
+            : camera.NearClip * Math.Tan(camera.FieldOfView * 0.5 * Math.PI / 180.0);
+        if (camera.Orthographic) Rlgl.Ortho(-top * aspect, top * aspect, -top, top, camera.NearClip, camera.FarClip);
+        else Rlgl.Frustum(-top * aspect, top * aspect, -top, top, camera.NearClip, camera.FarClip);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        return true;
     }
 
     private static float DistanceSquared(Component c, Vector3 eye) => Vector3.DistanceSquared(c.Transform.Position, eye);

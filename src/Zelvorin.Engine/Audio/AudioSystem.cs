@@ -25,8 +25,31 @@ public sealed class AudioSystem
     /// <summary>The audio clock in seconds since the runtime started; advances with real (unscaled) time.</summary>
     public double DspTime { get; private set; }
 
+    /// <summary>Whether every sound is held where it is (a full-screen advert is up): voices fall silent, positions
+    /// and the clock stand still, and sounds started meanwhile wait to sound until <see cref="Resume"/>.</summary>
+    public bool Paused { get; private set; }
+
+    /// <summary>Holds every playing sound where it is; see <see cref="Paused"/>.</summary>
+    public void Pause()
+    {
+        if (Paused) return;
+        Paused = true;
+        for (var i = 0; i < _voices.Count; i++)
+            if (_voices[i] is { IsPlaying: true } source) StopVoice(source);
+    }
+
+    /// <summary>Lets the held sounds go on from where they stood.</summary>
+    public void Resume()
+    {
+        if (!Paused) return;
+        Paused = false;
+        for (var i = 0; i < _voices.Count; i++)
+            if (_voices[i] is { IsPlaying: true } source) Restart(source);
+    }
+
     internal void Advance(float realDelta)
     {
+        if (Paused) return;
         if (realDelta < 0f) realDelta = 0f;
         var start = DspTime;
         var now = start + realDelta;
@@ -69,6 +92,7 @@ public sealed class AudioSystem
     /// <summary>(Re)starts the source's voice from its current position with its current settings.</summary>
     internal void Restart(AudioSource source)
     {
+        if (Paused) return;
         try { _backend.Play(source.Voice, source.Clip!, source.Time, source.Volume, source.Pitch, source.Loop); }
         catch (Exception e) { _log.Error("Audio: could not play '" + source.Clip!.Name + "': " + e.Message); }
     }
@@ -81,6 +105,7 @@ public sealed class AudioSystem
 
     internal void SetParameters(AudioSource source)
     {
+        if (Paused) return;
         try { _backend.SetParameters(source.Voice, source.Volume, source.Pitch); }
         catch (Exception e) { _log.Error("Audio: could not change voice " + source.Voice + ": " + e.Message); }
     }

@@ -7,7 +7,7 @@ namespace Zelvorin.Game.autoplay;
 
 /// <summary>
 /// The built-in players' way through the screens: on the top screen it presses the control that leads on (tick the
-/// consent, OK, pay, continue, close, restart, play, in that order of preference), as a person would: only once the
+/// consent, OK, pay, continue, take a reward, close, restart, play, in that order of preference), as a person would: only once the
 /// control has stood still in the window at its full size long enough to read it.
 /// </summary>
 public sealed class ScreenPresser

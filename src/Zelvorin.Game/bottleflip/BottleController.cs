@@ -231,10 +231,14 @@ public sealed class BottleController : ZSingleton<BottleController>
         _restSeconds = 0f;
     }
 
+    /// <summary>A ground control has thrown the bottle, whichever control it is; raised as the throw starts.</summary>
+    public event Action? Launched;
+
     /// <summary>A ground control launches the bottle: it flies from here with <paramref name="velocity"/>.</summary>
     public void Launch(Vector3 velocity)
     {
         if (rb == null) return;
+        Launched?.Invoke();
         ChangeState(BOTTLE_STATE.IN_AIR);
         rb.IsKinematic = false;
         rb.Velocity = velocity;
@@ -244,6 +248,7 @@ public sealed class BottleController : ZSingleton<BottleController>
     public void LaunchByForce(Vector3 force, Vector3 torque)
     {
         if (rb == null) return;
+        Launched?.Invoke();
         rb.IsKinematic = false;
         rb.AddForce(force, ForceMode.Force);
         ChangeState(BOTTLE_STATE.IN_AIR);

@@ -4,6 +4,7 @@ using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.Sequences;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.rewards;
 using Zelvorin.Game.services;
 using Zelvorin.Game.shop;
 
@@ -29,6 +30,10 @@ public sealed class Rumo2Manager : ZGameMode
     public static readonly Vector3 PlainLevelUpHousePosition = new(0f, 0f, 16f);
     public const float FlashSeconds = 0.1f;
     public const float InterstitialPauseSeconds = 1f;
+    /// <summary>The retry waits this long after a reward is offered, seconds.</summary>
+    public const float RewardOfferPauseSeconds = 2f;
+    /// <summary>Rewards are offered at a crash from this level index on.</summary>
+    public const int RewardFromLevel = 2;
     /// <summary>The highest level index kept: far past any player, and its label and the next index still fit.</summary>
     public const int MaxLevel = 999_999;
     /// <summary>How long a moving platform landed on takes back to its post: done before the camera move hands the
@@ -186,6 +191,11 @@ public sealed class Rumo2Manager : ZGameMode
         {
             game.ShowRewards();
             yield return new WaitForSeconds(InterstitialPauseSeconds);
+        }
+        else if (ZRewardsManager.Instance is { canShowReward: true } rewards && curLevel >= RewardFromLevel)
+        {
+            rewards.ShowReward();
+            yield return new WaitForSeconds(RewardOfferPauseSeconds);
         }
 
         combo = 0;

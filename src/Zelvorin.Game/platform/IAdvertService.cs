@@ -6,6 +6,10 @@ namespace Zelvorin.Game.platform;
 /// </summary>
 public interface IAdvertService
 {
+    /// <summary>Whether game time and sound stand still while a full-screen advert is up; set before
+    /// <see cref="Initialize"/>.</summary>
+    bool PauseGameWhileShowing { get; set; }
+
     /// <summary>Starts the SDK with the application id; called once, before any load.</summary>
     void Initialize(string appId);
 

@@ -9,6 +9,7 @@ using Zelvorin.Game.content.bottleflip;
 using Zelvorin.Game.content.bottles;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework;
+using Zelvorin.Game.rewards;
 using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.shop;
 
@@ -123,6 +124,9 @@ internal sealed class BottleFlipScene
         screens.Shop.Manager.ItemChosen += bottle.SetBottle;
         if (bottle.gControls is GTapControl tap) tap.manager = mode;
         mode.bottle = bottle;
+        // Whatever control throws, a throw takes the reward offer off the screen.
+        var rewards = ZRewardsManager.Instance;
+        if (rewards != null) bottle.Launched += rewards.ClearScreen;
         LaunchArcRig.Build(scene);
 
         var pivot = scene.CreateObject("Pivot");

@@ -5,6 +5,7 @@ using Zelvorin.Engine.Scene;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.audio;
+using Zelvorin.Game.content.rewards;
 using Zelvorin.Game.content.settings;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.content.social;
@@ -14,6 +15,7 @@ using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.monetisation;
+using Zelvorin.Game.rewards;
 using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.services;
 using Zelvorin.Game.shop;
@@ -56,6 +58,7 @@ internal static class GameScene
         Manager(scene, new ZAudioMgr());
         var player = Manager(scene, SoundPlayer(sounds, art, title));
         Manager(scene, new ZAdsMgr());
+        var rewards = Manager(scene, new ZRewardsManager { listOfRewardsData = RewardRecords.Create() });
         Manager(scene, new ZIAPMgr());
         Manager(scene, new ZPlatformCenterMgr());
         Manager(scene, new ZNotificationMgr());
@@ -94,6 +97,8 @@ internal static class GameScene
         });
 
         var screens = ShopScreens.Build(scene, canvas, art, items, bottleMode, game, Array.Empty<SceneObject>());
+        // Over the play and its result screen: the "+N COINS" of a video watched there shows on top.
+        WireRewards(RewardOfferUi.Build(canvas), rewards);
         screens.AddShopButton(title.TopMenu, TitleScreen.TopRight, TitleScreen.ShopButtonPosition);
         fork?.Wire(scene, title, forkMode, game, screens);
         flip?.Wire(scene, camera!, backdrop!, bottleMode, game, screens, title);
@@ -123,6 +128,18 @@ internal static class GameScene
         };
         var screen = root.GetComponent<PauseScreen>();
         if (screen != null) pause.Sound.OnClick += screen.ToggleSound;
+    }
+
+    private static void WireRewards(RewardOfferUi ui, ZRewardsManager rewards)
+    {
+        rewards.RewardsBtn = ui.Button;
+        rewards.RewardIcon = ui.Icon;
+        rewards.RewardTitle = ui.Title;
+        rewards.RewardDescription = ui.Description;
+        rewards.NoInternetConnection = ui.Panel;
+        rewards.Prize = ui.Prize;
+        rewards.PrizeText = ui.PrizeText;
+        ui.Wire(rewards);
     }
 
     /// <summary>The arcade panel and the title's arcade, share and like buttons.</summary>

@@ -7,6 +7,9 @@ using Zelvorin.Engine.UI;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
+using Zelvorin.Game.content.ui;
+using Zelvorin.Game.monetisation;
+using Zelvorin.Game.rewards;
 
 namespace Zelvorin.Game.shop;
 
@@ -40,11 +43,13 @@ public sealed class ResultScreen : Component
     public SceneObject? BotBanner;
     /// <summary>The notice that a new bottle can be unlocked.</summary>
     public SceneObject? textUnlockBottle;
-    /// <summary>Scene-wired; nothing here reacts to it.</summary>
+    /// <summary>Offers a video for the prize once more, in place of the continue button, when one is ready.</summary>
     public SceneObject? btnWatchAds;
     public SceneObject? btnContinue;
-    /// <summary>Scene-wired; nothing here reacts to it.</summary>
+    /// <summary>Declines the video and goes on, as the continue button does.</summary>
     public SceneObject? btnNoThanks;
+    /// <summary>The watch-advert button's words, which name the coins.</summary>
+    public UIText? WatchAdsLabel;
     public UIText? RewardPrize;
     /// <summary>Coins granted for the level.</summary>
     public int prize;
@@ -68,6 +73,53 @@ public sealed class ResultScreen : Component
         else Runtime.Log.Error("ResultScreen: no mode to level up");
     }
 
+    /// <summary>The watch-advert button: a video, whose end grants the prize once more; either way the continue button
+    /// follows, as it does at once when no video can show.</summary>
+    public void WatchAds()
+    {
+        var rewards = ZRewardsManager.Instance;
+        if (rewards == null) return;
+        var bonus = new RewardData
+        {
+            RewardName = RewardData.WatchAdsName, DisplayName = "LEVEL BONUS", Prize = prize, RewardType = REWARD_TYPE.WATCH_ADS,
+        };
+        rewards.VideoEnded -= OnVideoEnded;
+        rewards.VideoEnded += OnVideoEnded;
+        if (rewards.WatchVideoFor(bonus)) return;
+        // Offline (the panel says so) or the video went: the offer gives way to the continue button.
+        rewards.VideoEnded -= OnVideoEnded;
+        ShowContinue();
+    }
+
+    private void OnVideoEnded(bool granted)
+    {
+        var rewards = ZRewardsManager.Instance;
+        if (rewards != null) rewards.VideoEnded -= OnVideoEnded;
+        if (ResultGroup is { ActiveSelf: false }) return;
+        ShowContinue();
+    }
+
+    private void ShowVideoOffer()
+    {
+        if (WatchAdsLabel != null) WatchAdsLabel.Text = "+" + prize + " " + AdvertTexts.WatchAd;
+        // Out of the way rather than shrunk: a shrunk button is still there to be waited for.
+        btnContinue?.SetActive(false);
+        btnWatchAds?.SetActive(true);
+        btnNoThanks?.SetActive(true);
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.NOTIFICATION_SFX);
+    }
+
+    private void ShowContinue()
+    {
+        btnWatchAds?.SetActive(false);
+        btnNoThanks?.SetActive(false);
+        if (btnContinue == null) return;
+        btnContinue.Transform.LocalScale = Vector3.Zero;
+        btnContinue.SetActive(true);
+        AudioPlayerMgr.Instance?.PlaySfx(AudioID.NOTIFICATION_SFX);
+        btnContinue.ScaleTo(new Vector3(0.26f, 0.26f, 0f), 0.2f);
+    }
+
     /// <summary>Puts the screen away: the banners back out of sight, the button shrunk, the group hidden.</summary>
     public void HideResultScreen()
     {
@@ -76,6 +128,8 @@ public sealed class ResultScreen : Component
         if (BotBanner != null) Place(BotBanner, BotBannerFrom);
         if (btnContinue != null) btnContinue.Transform.LocalScale = Vector3.Zero;
         textUnlockBottle?.SetActive(false);
+        btnWatchAds?.SetActive(false);
+        btnNoThanks?.SetActive(false);
         ResultGroup?.SetActive(false);
     }
 
@@ -109,13 +163,8 @@ public sealed class ResultScreen : Component
 
         if (manager == null || !manager.CanUnlockBottle())
         {
-            if (btnContinue != null)
-            {
-                btnContinue.Transform.LocalScale = Vector3.Zero;
-                btnContinue.SetActive(true);
-                AudioPlayerMgr.Instance?.PlaySfx(AudioID.NOTIFICATION_SFX);
-                btnContinue.ScaleTo(new Vector3(0.26f, 0.26f, 0f), 0.2f);
-            }
+            if (ZAdsMgr.Instance is { IsRewardedVideoLoaded: true }) ShowVideoOffer();
+            else ShowContinue();
             yield break;
         }
         yield return new WaitForSeconds(1f);

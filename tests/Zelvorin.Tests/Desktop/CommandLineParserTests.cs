@@ -1,4 +1,5 @@
 using Zelvorin.Desktop.CommandLine;
+using Zelvorin.Desktop.Platform;
 using Zelvorin.Engine.Diagnostics;
 
 namespace Zelvorin.Tests.Desktop;
@@ -40,6 +41,13 @@ public class CommandLineParserTests
     [InlineData(LogLevel.Info, "--headless", "--frames", "10")]
     public void The_window_writes_only_warnings_and_errors_unless_every_line_is_asked_for(LogLevel least, params string[] args) =>
         Assert.Equal(least, Parse(args).ConsoleLogLevel);
+
+    [Theory]
+    [InlineData(new string[0], AdvertSupply.On)]
+    [InlineData(new[] { "--ads", "off" }, AdvertSupply.Off)]
+    [InlineData(new[] { "--ads=fail" }, AdvertSupply.Fail)]
+    public void Adverts_come_from_the_simulator_unless_switched_off_or_made_to_fail(string[] args, AdvertSupply ads) =>
+        Assert.Equal(ads, Parse(args).Ads);
 
     [Fact]
     public void Headless_autoplay_needs_no_frame_count_as_the_player_ends_the_run()
@@ -100,6 +108,7 @@ public class CommandLineParserTests
     [InlineData("fork")]
     [InlineData("--mode", "car")]
     [InlineData("--mode")]
+    [InlineData("--ads", "maybe")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
     [InlineData("--frames", "ten")]

@@ -65,4 +65,31 @@ public sealed class ScreenStackTests
         Assert.Null(screen.Control(ControlNames.Unlock));
         Assert.Null(screen.Control(ControlNames.Close));
     }
+
+    [Fact]
+    public void A_screen_beside_the_play_keeps_only_presses_on_its_own_interface_from_the_play()
+    {
+        using var world = new GameWorld();
+        var canvas = world.Runtime.Scene.CreateObject("Canvas").AddComponent<Canvas>();
+        var offer = world.Runtime.Scene.CreateObject("Offer", canvas.GameObject);
+        var rect = UIRect.Of(offer);
+        rect.SetAnchors(new Vector2(0.5f, 0.5f));
+        rect.SizeDelta = new Vector2(400f, 200f);
+        offer.AddComponent<UIImage>().RaycastTarget = true;
+        offer.AddComponent(new GameScreen { ScreenName = "Offer", CoversPlay = false });
+        world.Frames(1);
+
+        bool PlayGetsPressAt(Vector2 at)
+        {
+            world.Runtime.Input.Feed(true, at);
+            world.Frames(1);
+            var down = PlayPointer.Down;
+            world.Runtime.Input.Feed(false, at);
+            world.Frames(1);
+            return down;
+        }
+
+        Assert.False(PlayGetsPressAt(world.Runtime.Screen.Size * 0.5f));
+        Assert.True(PlayGetsPressAt(new Vector2(10f, 10f)));
+    }
 }

@@ -90,4 +90,24 @@ public sealed class ScreenKeysTests
         Tap(world, Key.Escape);
         Assert.True(world.Runtime.QuitRequested);
     }
+
+    [Fact]
+    public void Keys_pass_over_the_reward_offer_beside_the_play_so_space_throws_and_escape_pauses()
+    {
+        using var world = Started(GameModeChoice.BottleFlip);
+        world.Click("PlayButton");
+        world.Frames(10);
+        world.Object("RewardsBtn").SetActive(true);
+        Assert.Equal(ScreenNames.RewardOffer, Top);
+
+        Tap(world, Key.Escape);
+        Assert.Equal(ScreenNames.Pause, Top);
+        Tap(world, Key.Escape);
+        Assert.Equal(ScreenNames.RewardOffer, Top);
+
+        // The throw takes the offer away, as a throw by the mouse does.
+        Tap(world, Key.Space);
+        Assert.NotEqual(BOTTLE_STATE.GROUNDED, world.Runtime.Scene.FindComponent<BottleController>()!.curState);
+        Assert.Null(Top);
+    }
 }

@@ -11,4 +11,5 @@ public static class ShopTexts
     public const string CanUnlock = "YOU CAN UNLOCK A NEW BOTTLE!";
     public const string Unlock = "UNLOCK";
     public const string NewBottleBanner = "NEW BOTTLE!";
+    public const string RestorePurchases = "Restore purchases";
 }

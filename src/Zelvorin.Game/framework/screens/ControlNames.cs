@@ -10,4 +10,7 @@ public static class ControlNames
     public const string Ok = "Ok";
     public const string Consent = "Consent";
     public const string Restart = "Restart";
+    /// <summary>Takes a reward: the reward button, the result screen's watch-advert button.</summary>
+    public const string Reward = "Reward";
+    public const string Retry = "Retry";
 }

@@ -17,6 +17,10 @@ public sealed class GameScreen : Component
     /// <summary>Scene setting: what the log and the built-in players call it.</summary>
     public string ScreenName = "";
 
+    /// <summary>Scene setting: whether the play below gets no pointer while it is up (every panel and card). A screen
+    /// beside the play (a button offered during play) takes only the presses on its own interface.</summary>
+    public bool CoversPlay = true;
+
     /// <summary>Makes <paramref name="control"/> pressable by <paramref name="name"/>; returns this screen, to chain.</summary>
     public GameScreen Publish(string name, UISelectable control)
     {
@@ -57,7 +61,7 @@ public sealed class GameScreen : Component
 
     private static readonly string[] LeadsOn =
     [
-        ControlNames.Consent, ControlNames.Ok, ControlNames.Unlock, ControlNames.Continue, ControlNames.Close,
+        ControlNames.Consent, ControlNames.Ok, ControlNames.Unlock, ControlNames.Continue, ControlNames.Reward, ControlNames.Close,
         ControlNames.Restart, ControlNames.Play,
     ];
 

@@ -11,5 +11,10 @@ public static class ScreenNames
     public const string Shop = "Shop";
     public const string Leaderboard = "Leaderboard";
     public const string Pause = "Pause";
+    public const string Interstitial = "Interstitial";
+    public const string Video = "Video";
+    /// <summary>The reward button over the play: beside the play rather than over it.</summary>
+    public const string RewardOffer = "RewardOffer";
+    public const string NoInternet = "NoInternet";
     public const string Arcade = "Arcade";
 }

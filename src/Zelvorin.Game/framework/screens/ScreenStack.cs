@@ -15,11 +15,44 @@ public sealed class ScreenStack : ZSingleton<ScreenStack>
     /// <summary>The screen that takes presses now, or null when the play has the pointer.</summary>
     public GameScreen? Top => _screens.Count > 0 ? _screens[^1] : null;
 
+    /// <summary>The top screen over the play, passing over those beside it (a reward offer), or null.</summary>
+    public GameScreen? TopOverPlay
+    {
+        get
+        {
+            for (var i = _screens.Count - 1; i >= 0; i--)
+                if (_screens[i].CoversPlay) return _screens[i];
+            return null;
+        }
+    }
+
     /// <summary>How many screens are up.</summary>
     public int Count => _screens.Count;
 
-    /// <summary>Whether the play has the pointer: no screen is up.</summary>
-    public bool PlayHasPointer => _screens.Count == 0;
+    /// <summary>Whether the play has the pointer: no screen over it is up, and the pointer is not on the interface of
+    /// a screen beside it.</summary>
+    public bool PlayHasPointer
+    {
+        get
+        {
+            var beside = false;
+            for (var i = 0; i < _screens.Count; i++)
+            {
+                if (_screens[i].CoversPlay) return false;
+                beside = true;
+            }
+            return !beside || !PointerOnScreenBeside();
+        }
+    }
+
+    private bool PointerOnScreenBeside()
+    {
+        var hit = Runtime.UI.Raycast(Runtime.Input.PointerPosition);
+        for (var on = hit?.GameObject; on != null; on = on.Parent)
+            for (var i = 0; i < _screens.Count; i++)
+                if (_screens[i].GameObject == on) return true;
+        return false;
+    }
 
     /// <summary>Whether <paramref name="screen"/> is up.</summary>
     public bool Contains(GameScreen screen) => _screens.Contains(screen);

@@ -107,7 +107,8 @@ public sealed class ResultBanners
         });
         screen.Shown += tries => LightStars(stars, tries);
         continueButton.OnClick += screen.Continue;
-        group.AddComponent(new GameScreen { ScreenName = ScreenNames.Result }).Publish(ControlNames.Continue, continueButton);
+        var resultScreen = group.AddComponent(new GameScreen { ScreenName = ScreenNames.Result }).Publish(ControlNames.Continue, continueButton);
+        ResultVideoOffer.Build(bottom, resultScreen, screen);
         screen.HideResultScreen();
         return new ResultBanners(screen, continueButton, caption);
     }

@@ -115,6 +115,7 @@ public sealed class ShopScreen
         // Up from the opening to the close, while the dimmed screen shows.
         dim.AddComponent(new GameScreen { ScreenName = ScreenNames.Shop }).Publish(ControlNames.Close, close);
         for (var i = 0; i < buttons.Count; i++) cells[i].OnClick += buttons[i].Activate;
+        RestorePurchasesButton.Build(panel);
 
         return new ShopScreen(manager, panel, close, cells);
     }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Zelvorin.Engine.Scene;
+using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.art;
+using Zelvorin.Game.content.ui;
+using Zelvorin.Game.framework.screens;
+using Zelvorin.Game.shop;
+
+namespace Zelvorin.Game.scenes.ui;
+
+/// <summary>
+/// The result screen's video offer, in the bottom banner where the continue button stands: watch a video for the
+/// level's prize once more, or decline and go on. Both start hidden; the result screen shows them in place of the
+/// continue button when a video is ready.
+/// </summary>
+internal static class ResultVideoOffer
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Left = new(0f, 0.5f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public static void Build(SceneObject bottomBanner, GameScreen screen, ResultScreen result)
+    {
+        var watchObj = UiFactory.Node(bottomBanner, "WatchAdsButton", Top, new Vector2(0f, -115f), new Vector2(660f, 160f));
+        var face = UiFactory.Image(watchObj, Palette.Coral, 80f);
+        UiFactory.Lip(watchObj, Palette.CoralDark, 14f);
+        var watch = UiFactory.Button(watchObj, face);
+        UiFactory.Image(UiFactory.Node(watchObj, "Icon", Left, new Vector2(95f, 0f), new Vector2(90f, 90f)), Palette.White,
+            sprite: GameArt.Shared.Play);
+        var label = UiFactory.Text(UiFactory.Node(watchObj, "Label", Middle, new Vector2(45f, 0f), new Vector2(520f, 130f)),
+            AdvertTexts.WatchAd, 56f, Palette.White);
+        UiFactory.Lip(label.GameObject, Palette.CoralDark, 5f);
+        watchObj.SetActive(false);
+
+        var declineObj = UiFactory.Node(bottomBanner, "NoThanksButton", Top, new Vector2(0f, -245f), new Vector2(420f, 80f));
+        var decline = UiFactory.Button(declineObj, UiFactory.Image(declineObj, Palette.White.WithAlpha(0f)));
+        decline.TargetGraphic = UiFactory.Text(UiFactory.Fill(declineObj, "Label"), AdvertTexts.NoThanks, 50f, Palette.InkSoft);
+        declineObj.SetActive(false);
+
+        result.btnWatchAds = watchObj;
+        result.btnNoThanks = declineObj;
+        result.WatchAdsLabel = label;
+        watch.OnClick += result.WatchAds;
+        decline.OnClick += result.Continue;
+        screen.Publish(ControlNames.Reward, watch).Publish(ControlNames.Close, decline);
+    }
+}
