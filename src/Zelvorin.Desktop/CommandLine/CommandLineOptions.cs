@@ -34,6 +34,9 @@ public sealed class CommandLineOptions
     public List<ScreenshotRequest> Screenshots { get; } = new();
     /// <summary>Prints frame statistics at exit.</summary>
     public bool Stats { get; set; }
+    /// <summary>Frames per second the window holds instead of the game's own rate; 0 runs without a limiter.</summary>
+    public int? Fps { get; set; }
+    public AntiAliasing AntiAliasing { get; set; } = AntiAliasing.Auto;
     public bool Help { get; set; }
     /// <summary>Where adverts come from: the simulator (on), none (off), or the simulator failing every load.</summary>
     public AdvertSupply Ads { get; set; } = AdvertSupply.On;

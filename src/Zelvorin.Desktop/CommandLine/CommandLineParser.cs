@@ -56,6 +56,18 @@ public static class CommandLineParser
             o.Screenshots.Add(new ScreenshotRequest(frame, path));
             return null;
         }),
+        new("--fps", "N", "hold N frames per second in the window (0: no limiter)", static (o, v) =>
+            int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n <= 1000
+                ? Set(() => o.Fps = n)
+                : "--fps takes a whole number from 0 (no limiter) to 1000, not '" + v + "'"),
+        new("--aa", "auto|msaa|fxaa|off", "edge smoothing: by renderer (default), 4x multisampling, post pass, none", static (o, v) => v switch
+        {
+            "auto" => Set(() => o.AntiAliasing = AntiAliasing.Auto),
+            "msaa" => Set(() => o.AntiAliasing = AntiAliasing.Msaa),
+            "fxaa" => Set(() => o.AntiAliasing = AntiAliasing.Fxaa),
+            "off" => Set(() => o.AntiAliasing = AntiAliasing.Off),
+            _ => "--aa takes auto, msaa, fxaa or off, not '" + v + "'",
+        }),
         new("--ads", "on|off|fail", "adverts: the simulator (default), none, or every load failing", static (o, v) => v switch
         {
             "on" => Set(() => o.Ads = AdvertSupply.On),
@@ -69,7 +81,7 @@ public static class CommandLineParser
 
     public const string Usage =
         "usage: zelvorin [--mode bottle|fork] [--control tap|flick|hold|golf|arrow] [--data-dir DIR] [--dev] [--verbose] [--headless] [--frames N] " +
-        "[--seed N] [--autoplay N] [--screenshot FRAME:PATH]... [--ads on|off|fail] [--stats] [--help]";
+        "[--seed N] [--autoplay N] [--screenshot FRAME:PATH]... [--ads on|off|fail] [--fps N] [--aa auto|msaa|fxaa|off] [--stats] [--help]";
 
     public const string DataFolderRule =
         "settings and shares live in --data-dir DIR, else $XDG_DATA_HOME/zelvorin, else $HOME/.local/share/zelvorin " +

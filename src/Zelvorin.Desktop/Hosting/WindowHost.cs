@@ -6,6 +6,7 @@ using Zelvorin.Desktop.Rendering;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
 using Zelvorin.Game.autoplay;
+using Zelvorin.Game.content.art;
 using Zelvorin.Game.monetisation.cards;
 using Zelvorin.Game.platform;
 
@@ -28,9 +29,13 @@ internal static class WindowHost
         var log = new GameLog();
         log.Attach(logSink);
         var fonts = new FontFiles();
+        // The game's pictures are drawn on the CPU: draw them while the window opens rather than after.
+        _ = Task.Run(() => GameArt.Shared);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var askMultisampling = AntiAliasingPlan.AskMultisampling(options.AntiAliasing,
+            GlDevice.ExpectSoftware(Environment.GetEnvironmentVariable, GlDevice.HasRenderNode));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (askMultisampling ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Zelvorin");
         if (!Raylib.IsWindowReady())
         {
@@ -41,14 +46,19 @@ internal static class WindowHost
         // Escape is the game's back key, not a quit key; the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        var antiAliasing = AntiAliasingPlan.Settle(options.AntiAliasing, askMultisampling, GlDevice.FramebufferSamples(), GlDevice.RendererName());
+        if (antiAliasing.Warn) log.Warning(antiAliasing.LogLine);
+        else log.Info(antiAliasing.LogLine);
+
         var audio = RaylibAudioBackend.Open(log);
         var screenshots = new ScreenshotQueue(options.Screenshots, log);
         var session = GameSession.Start(options, audio, screenshots, setUpScenes, logSink, new RaylibWindowDisplay());
-        var renderer = new Renderer(fonts, session.Runtime.Log);
+        var renderer = new Renderer(fonts, session.Runtime.Log, antiAliasing.PostPass);
         try
         {
-            var stats = RunFrames(session.Runtime, renderer, audio as RaylibAudioBackend, screenshots, options.Frames, autoplayer);
-            if (options.Stats) foreach (var line in stats.Lines()) Console.WriteLine(line);
+            var clock = new FrameClock();
+            var stats = RunFrames(session.Runtime, renderer, audio as RaylibAudioBackend, screenshots, options, clock, autoplayer);
+            if (options.Stats) foreach (var line in stats.Lines().Concat(clock.Lines())) Console.WriteLine(line);
         }
         finally
         {
@@ -61,25 +71,24 @@ internal static class WindowHost
         return 0;
     }
 
-    private static FrameStats RunFrames(Runtime runtime, Renderer renderer, RaylibAudioBackend? audio, ScreenshotQueue screenshots, long? frameLimit,
-        IAutoplayer? autoplayer)
+    private static FrameStats RunFrames(Runtime runtime, Renderer renderer, RaylibAudioBackend? audio, ScreenshotQueue screenshots,
+        CommandLineOptions options, FrameClock clock, IAutoplayer? autoplayer)
     {
+        // The clock paces the frames, so it can tell the frame's work from the wait for the next one.
+        Raylib.SetTargetFPS(0);
         var shortClicks = X11ShortClicks.TryOpen(out var why);
         if (shortClicks == null) runtime.Log.Info("Clicks shorter than a frame rest on the window library alone: " + why);
         using var input = new WindowInput(shortClicks);
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
-        var targetFps = -1;
+        var sceneLoads = runtime.SceneLoadCount;
         var adverts = runtime.Services.Get<IAdvertService>() as AdvertSimulator;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
+            clock.BeginFrame();
             meter.BeginFrame();
-            if (runtime.Time.TargetFrameRate != targetFps)
-            {
-                targetFps = runtime.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFps);
-            }
+            clock.TargetFps = options.Fps ?? runtime.Time.TargetFrameRate;
             focus.Update();
             // The one place the banner's room is kept: the game's screen (interface and play) ends above the strip.
             var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -92,6 +101,11 @@ internal static class WindowHost
             // The built-in player plays on the fixed frames of a headless run, so a seed replays the same games in both.
             meter.Tick(autoplayer != null ? HeadlessHost.FrameSeconds : meter.Stats.Frames == 0 ? 0f : Raylib.GetFrameTime());
             audio?.Update();
+            if (runtime.SceneLoadCount != sceneLoads)
+            {
+                sceneLoads = runtime.SceneLoadCount;
+                clock.Restart();
+            }
 
             Raylib.BeginDrawing();
             try { renderer.Draw(runtime, banner); }
@@ -100,7 +114,8 @@ internal static class WindowHost
 
             meter.EndFrame();
             screenshots.AfterFrame(meter.Stats.Frames);
-            if (frameLimit is { } limit && meter.Stats.Frames >= limit) break;
+            clock.EndFrame();
+            if (options.Frames is { } limit && meter.Stats.Frames >= limit) break;
             if (autoplayer is { Finished: true }) break;
         }
         return meter.Stats;

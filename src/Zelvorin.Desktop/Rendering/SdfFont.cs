@@ -106,6 +106,9 @@ internal sealed unsafe class SdfFont : IDisposable
     /// <summary>Height of one line (ascent to descent) for text of <paramref name="emPixels"/>.</summary>
     public static float LineBox(float emPixels) => emPixels * LineBoxPerEm;
 
+    /// <summary>A distance of <paramref name="atlasPixels"/> in the atlas as texture coordinates.</summary>
+    public Vector2 AtlasReach(float atlasPixels) => new(atlasPixels / _font.Texture.Width, atlasPixels / _font.Texture.Height);
+
     public float Advance(int glyph, float scale)
     {
         var info = _font.Glyphs[glyph];

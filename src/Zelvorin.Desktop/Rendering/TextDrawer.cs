@@ -8,17 +8,11 @@ namespace Zelvorin.Desktop.Rendering;
 
 /// <summary>
 /// Interface texts in DejaVu Sans (regular and bold, shipped in Fonts/): laid out in lines, aligned in their box,
-/// drawn as a drop shadow, an outline (the glyphs stamped around the edge) and the fill. Consecutive texts share one
-/// switch to the distance shader; <see cref="EndText"/> switches back before anything else is drawn.
+/// drawn as a drop shadow, then the fill with its outline in one pass of the distance shader. Consecutive texts share
+/// one switch to the shader; <see cref="EndText"/> switches back before anything else is drawn.
 /// </summary>
 internal sealed class TextDrawer : IDisposable
 {
-    private static readonly Vector2[] OutlineDirections =
-    {
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    };
-
     private readonly SdfFont _regular;
     private readonly SdfFont _bold;
     private readonly TextShader _shader = new();
@@ -52,19 +46,20 @@ internal sealed class TextDrawer : IDisposable
         };
         var alpha = text.DrawColor.A;
 
+        var outlined = text.OutlineWidth > 0f && font.IsSignedDistance;
         if (shadow != null)
         {
+            if (outlined) _shader.SetOutline(default, default);
             var offset = new Vector2(shadow.Distance.X * pixelScale.X, -shadow.Distance.Y * pixelScale.Y);
             DrawLines(text.Text, font, area, top, lineHeight, scale, alignment, offset, InterfaceRenderer.ShadowColor(shadow, text));
         }
-        if (text.OutlineWidth > 0f)
+        if (outlined)
         {
-            var width = text.OutlineWidth * pixelScale.Y;
-            var outline = RaylibColor.From(text.OutlineColor, alpha);
-            foreach (var direction in OutlineDirections)
-                DrawLines(text.Text, font, area, top, lineHeight, scale, alignment, direction * width, outline);
+            var reach = MathF.Min(text.OutlineWidth * pixelScale.Y / scale, TextShader.MaxOutlineReach);
+            _shader.SetOutline(RaylibColor.From(text.OutlineColor, alpha), font.AtlasReach(reach));
         }
         DrawLines(text.Text, font, area, top, lineHeight, scale, alignment, Vector2.Zero, RaylibColor.From(text.DrawColor));
+        if (outlined) _shader.SetOutline(default, default);
     }
 
     private void DrawLines(string s, SdfFont font, Rectangle area, float top, float lineHeight, float scale, TextAnchor alignment,

@@ -66,7 +66,8 @@ public sealed class PhysicsWorld2D
     /// <summary>Advances the world by <paramref name="seconds"/> (the fixed step). Called by the runtime.</summary>
     internal void Step(float seconds)
     {
-        if (seconds <= 0f) return;
+        // A world with nothing in it (bottle flip has no 2D bodies) has nothing to solve.
+        if (seconds <= 0f || _colliders.Count == 0 && _bodies.Count == 0) return;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];

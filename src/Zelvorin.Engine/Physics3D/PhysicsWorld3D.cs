@@ -76,7 +76,8 @@ public sealed class PhysicsWorld3D : IDisposable
     /// </summary>
     internal void Step(float seconds)
     {
-        if (_world.IsDisposed || seconds <= 0f) return;
+        // A world with nothing in it (fork stab has no 3D bodies) has nothing to solve.
+        if (_world.IsDisposed || seconds <= 0f || _colliders.Count == 0 && _bodies.Count == 0) return;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var collider = _colliders[i];

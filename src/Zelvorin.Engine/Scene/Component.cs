@@ -91,11 +91,11 @@ public abstract class Component
         if (!Awoken)
         {
             Awoken = true;
-            SafeCall(Awake, nameof(Awake));
+            SafeCall(Hook.Awake);
         }
         if (!_enabled || IsActiveAndEnabledInternal || IsDestroyed) return;
         IsActiveAndEnabledInternal = true;
-        SafeCall(OnEnable, nameof(OnEnable));
+        SafeCall(Hook.OnEnable);
     }
 
     internal void Deactivate()
@@ -103,7 +103,7 @@ public abstract class Component
         if (!IsActiveAndEnabledInternal) return;
         IsActiveAndEnabledInternal = false;
         Runtime.Sequences.StopAll(this);
-        SafeCall(OnDisable, nameof(OnDisable));
+        SafeCall(Hook.OnDisable);
     }
 
     internal void DestroyInternal()
@@ -113,7 +113,7 @@ public abstract class Component
         IsDestroyed = true;
         Runtime.Sequences.StopAll(this);
         // Only components that woke get their destroy callback, as with engines that never ran them.
-        if (Awoken) SafeCall(OnDestroy, nameof(OnDestroy));
+        if (Awoken) SafeCall(Hook.OnDestroy);
     }
 
     /// <summary>Removes this component from its object.</summary>
@@ -126,10 +126,24 @@ public abstract class Component
         _object.Scene.NoteDestroyed();
     }
 
-    /// <summary>Game code never throws at the player: an escaping exception is logged and the frame goes on.</summary>
-    internal void SafeCall(Action call, string what)
+    private enum Hook { Awake, OnEnable, OnDisable, OnDestroy }
+
+    /// <summary>
+    /// Game code never throws at the player: an escaping exception is logged and the frame goes on. Called by hook
+    /// rather than through a delegate, which would be allocated anew on every enable and disable of pooled objects.
+    /// </summary>
+    private void SafeCall(Hook hook)
     {
-        try { call(); }
-        catch (Exception e) { Runtime.Log.Error(GetType().Name + "." + what + " on '" + _object?.Name + "' failed: " + e); }
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Awake: Awake(); break;
+                case Hook.OnEnable: OnEnable(); break;
+                case Hook.OnDisable: OnDisable(); break;
+                case Hook.OnDestroy: OnDestroy(); break;
+            }
+        }
+        catch (Exception e) { Runtime.Log.Error(GetType().Name + "." + hook + " on '" + _object?.Name + "' failed: " + e); }
     }
 }

@@ -4,12 +4,20 @@ namespace Zelvorin.Engine.Scene;
 /// The objects of the loaded scene and the per-frame walk over their components. Loading another scene
 /// clears it, keeping objects marked to persist. Components added while a
 /// phase walks the list are queued and join after it, so no list changes while it is walked.
+/// The per-frame phases walk their own lists: components not started yet, and those whose class overrides
+/// <c>Update</c> or <c>LateUpdate</c> (most components do neither), each in the order the components were added.
 /// </summary>
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
     private readonly List<Component> _components = new();
     private readonly List<Component> _added = new();
+    private readonly List<Component> _unstarted = new();
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _lateUpdaters = new();
+    // Components by a type asked for through FindComponents (the renderer asks for a few every frame): built on the
+    // first question, then kept up to date as components join and leave, so a question costs what it finds.
+    private readonly List<(Type Type, List<Component> Members)> _byType = new();
     private bool _walking;
     private bool _hasDestroyed;
 
@@ -65,8 +73,19 @@ public sealed class Scene
     /// <summary>Every live component of type T, in the order they were added.</summary>
     public void FindComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        AppendMatching(_components, results, includeInactive);
+        AppendMatching(MembersOf(typeof(T)), results, includeInactive);
         AppendMatching(_added, results, includeInactive);
+    }
+
+    private List<Component> MembersOf(Type type)
+    {
+        for (var i = 0; i < _byType.Count; i++)
+            if (_byType[i].Type == type) return _byType[i].Members;
+        var members = new List<Component>();
+        for (var i = 0; i < _components.Count; i++)
+            if (type.IsInstanceOfType(_components[i])) members.Add(_components[i]);
+        _byType.Add((type, members));
+        return members;
     }
 
     private static void AppendMatching<T>(List<Component> source, List<T> results, bool includeInactive) where T : class
@@ -82,7 +101,7 @@ public sealed class Scene
 
     public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
-        var found = FindIn<T>(_components, includeInactive);
+        var found = FindIn<T>(MembersOf(typeof(T)), includeInactive);
         return found ?? FindIn<T>(_added, includeInactive);
     }
 
@@ -104,31 +123,46 @@ public sealed class Scene
     internal void Register(Component component)
     {
         if (_walking) _added.Add(component);
-        else _components.Add(component);
+        else Join(component);
+    }
+
+    private void Join(Component component)
+    {
+        _components.Add(component);
+        _unstarted.Add(component);
+        var (update, lateUpdate) = FrameHooks.Of(component.GetType());
+        if (update) _updaters.Add(component);
+        if (lateUpdate) _lateUpdaters.Add(component);
+        for (var i = 0; i < _byType.Count; i++)
+            if (_byType[i].Type.IsInstanceOfType(component)) _byType[i].Members.Add(component);
     }
 
     internal void NoteDestroyed() => _hasDestroyed = true;
 
     internal void RunStarts()
     {
+        if (_unstarted.Count == 0) return;
         _walking = true;
-        for (var i = 0; i < _components.Count; i++)
+        var started = false;
+        for (var i = 0; i < _unstarted.Count; i++)
         {
-            var c = _components[i];
+            var c = _unstarted[i];
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
+            started = true;
             try { c.Start(); }
             catch (Exception e) { LogFailure(c, "Start", e); }
         }
+        if (started) _unstarted.RemoveAll(static c => c.Started);
         EndWalk();
     }
 
     internal void RunUpdates()
     {
         _walking = true;
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _updaters.Count; i++)
         {
-            var c = _components[i];
+            var c = _updaters[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try { c.Update(); }
             catch (Exception e) { LogFailure(c, "Update", e); }
@@ -139,9 +173,9 @@ public sealed class Scene
     internal void RunLateUpdates()
     {
         _walking = true;
-        for (var i = 0; i < _components.Count; i++)
+        for (var i = 0; i < _lateUpdaters.Count; i++)
         {
-            var c = _components[i];
+            var c = _lateUpdaters[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try { c.LateUpdate(); }
             catch (Exception e) { LogFailure(c, "LateUpdate", e); }
@@ -180,7 +214,7 @@ public sealed class Scene
         _walking = false;
         if (_added.Count > 0)
         {
-            _components.AddRange(_added);
+            foreach (var c in _added) Join(c);
             _added.Clear();
         }
     }
@@ -191,6 +225,10 @@ public sealed class Scene
         if (!_hasDestroyed) return;
         _hasDestroyed = false;
         _components.RemoveAll(static c => c.IsDestroyed);
+        _unstarted.RemoveAll(static c => c.IsDestroyed);
+        _updaters.RemoveAll(static c => c.IsDestroyed);
+        _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        foreach (var (_, members) in _byType) members.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Destroys every root object (except those kept across scenes, when <paramref name="keepPersistent"/>),

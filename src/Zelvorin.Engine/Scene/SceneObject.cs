@@ -12,6 +12,9 @@ public sealed class SceneObject
     private readonly List<SceneObject> _children = new();
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    // Kept up to date on every change of the flag, the parent or destruction, so asking is one read, not a walk to
+    // the root (the renderer and the update loops ask for every component every frame).
+    private bool _activeInHierarchy = true;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -38,13 +41,14 @@ public sealed class SceneObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every ancestor active.</summary>
-    public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent == null || Parent.ActiveInHierarchy);
+    public bool ActiveInHierarchy => _activeInHierarchy;
 
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed) return;
         var wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        RefreshActiveInHierarchy();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) PropagateActivation(isActive);
     }
@@ -75,6 +79,7 @@ public sealed class SceneObject
         if (keepWorldPose) Transform.KeepWorldPoseUnder(parent?.Transform, worldPos, worldRot, worldScale);
         else Transform.MarkDirty();
 
+        RefreshActiveInHierarchy();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) PropagateActivation(isActive);
     }
@@ -182,10 +187,20 @@ public sealed class SceneObject
         for (var i = _children.Count - 1; i >= 0; i--) _children[i].DestroyTree();
         for (var i = 0; i < _components.Count; i++) _components[i].DestroyInternal();
         IsDestroyed = true;
+        _activeInHierarchy = false;
         Runtime.OnObjectDestroyed(this);
     }
 
     internal void RemoveComponent(Component component) => _components.Remove(component);
+
+    /// <summary>Before any enable or disable callback runs, so each sees the whole subtree's new state.</summary>
+    private void RefreshActiveInHierarchy()
+    {
+        var now = _activeSelf && !IsDestroyed && (Parent == null || Parent._activeInHierarchy);
+        if (now == _activeInHierarchy) return; // the children follow this object, so they are right already
+        _activeInHierarchy = now;
+        for (var i = 0; i < _children.Count; i++) _children[i].RefreshActiveInHierarchy();
+    }
 
     private void PropagateActivation(bool active)
     {

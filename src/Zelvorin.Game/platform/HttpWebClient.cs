@@ -6,8 +6,9 @@ namespace Zelvorin.Game.platform;
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
-    // The deadline is ours (per request), so the client's own time-out is switched off.
-    private readonly HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    // The deadline is ours (per request), so the client's own time-out is switched off. Made at the first request:
+    // most sessions make none, and building the client (its handler and the networking code) costs start-up time.
+    private readonly Lazy<HttpClient> _client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
     public WebResult Get(string url, int timeoutMs, int maxChars)
     {
@@ -15,7 +16,7 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         {
             using var deadline = new CancellationTokenSource(timeoutMs);
             using var request = new HttpRequestMessage(HttpMethod.Get, url);
-            using var response = _client.Send(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using var response = _client.Value.Send(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             var status = (int)response.StatusCode;
             if (maxChars <= 0) return new WebResult(status, "");
             using var reader = new StreamReader(response.Content.ReadAsStream(deadline.Token));
@@ -31,5 +32,8 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         }
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose()
+    {
+        if (_client.IsValueCreated) _client.Value.Dispose();
+    }
 }

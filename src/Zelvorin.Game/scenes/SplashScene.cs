@@ -20,7 +20,6 @@ internal static class SplashScene
 
         var canvas = UiFactory.Canvas(scene, "SplashCanvas", 0).GameObject;
         UiFactory.Image(UiFactory.Fill(canvas, "Sky"), Palette.White, sprite: art.SplashSky).PreserveAspect = false;
-        UiFactory.Image(UiFactory.Fill(canvas, "Vignette"), Palette.White, sprite: art.Vignette).PreserveAspect = false;
 
         var logo = UiFactory.Node(canvas, "Logo", new Vector2(0.5f, 0.5f), new Vector2(0f, 230f), new Vector2(620f, 620f));
         var logoImage = UiFactory.Image(logo, Palette.White.WithAlpha(0f), sprite: art.Logo);

@@ -59,8 +59,6 @@ internal sealed class TitleScreen
 
     public static TitleScreen Build(SceneObject canvas, GameArt art, GameModeChoice mode)
     {
-        UiFactory.Image(UiFactory.Fill(canvas, "Vignette"), Palette.White.WithAlpha(0.55f), sprite: art.Vignette).PreserveAspect = false;
-
         var group = UiFactory.Fill(canvas, "TitleScreen");
         var top = UiFactory.Fill(group, "TopMenu");
         var bottomMenu = UiFactory.Fill(group, "BottomMenu");

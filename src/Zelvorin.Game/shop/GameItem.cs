@@ -23,7 +23,10 @@ public class GameItem
     /// <summary>Owned from the first run.</summary>
     public bool IsDefaultItem { get; init; }
 
-    private string OwnershipKey => StoredKeys.Bought(ItemName);
+    private string? _ownershipKey;
+
+    // Built once: the built-in player asks whether items are owned every frame.
+    private string OwnershipKey => _ownershipKey ??= StoredKeys.Bought(ItemName);
 
     /// <summary>Whether the player owns the item; the first query writes the flag, owned for a default item.</summary>
     public bool IsItemPurchased()

@@ -31,6 +31,8 @@ public class CommandLineParserTests
         Assert.Null(o.Seed);
         Assert.Null(o.Autoplay);
         Assert.Empty(o.Screenshots);
+        Assert.Null(o.Fps);
+        Assert.Equal(AntiAliasing.Auto, o.AntiAliasing);
     }
 
     [Theory]
@@ -60,7 +62,7 @@ public class CommandLineParserTests
     public void Every_option_is_read()
     {
         var o = Parse("--mode", "fork", "--data-dir", "/tmp/z", "--dev", "--headless", "--frames", "240", "--seed=-7",
-            "--screenshot", "60:/tmp/a.PNG", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5", "--control", "golf");
+            "--screenshot", "60:/tmp/a.PNG", "--screenshot=240:/tmp/out/b:c.png", "--stats", "--autoplay", "5", "--control", "golf", "--fps", "0", "--aa=fxaa");
         Assert.Equal(PlayMode.Fork, o.Mode);
         Assert.Equal(ControlScheme.Golf, o.Control);
         Assert.Equal("/tmp/z", o.DataDirectory);
@@ -68,6 +70,8 @@ public class CommandLineParserTests
         Assert.Equal(240, o.Frames);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(5, o.Autoplay);
+        Assert.Equal(0, o.Fps);
+        Assert.Equal(AntiAliasing.Fxaa, o.AntiAliasing);
         Assert.Equal(new[] { new ScreenshotRequest(60, "/tmp/a.PNG"), new ScreenshotRequest(240, "/tmp/out/b:c.png") }, o.Screenshots);
     }
 
@@ -122,6 +126,10 @@ public class CommandLineParserTests
     [InlineData("--autoplay", "all")]
     [InlineData("--control", "swipe")]
     [InlineData("--control")]
+    [InlineData("--fps", "-1")]
+    [InlineData("--fps", "60.5")]
+    [InlineData("--fps", "5000")]
+    [InlineData("--aa", "smaa")]
     public void Malformed_or_unknown_options_are_rejected(params string[] args)
     {
         var (options, error) = CommandLineParser.Parse(args, Env);

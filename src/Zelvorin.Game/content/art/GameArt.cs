@@ -27,9 +27,8 @@ public sealed class GameArt
         Check = Glyphs.Check(80);
         Close = Glyphs.Close(64);
         Gear = GearIcon.Draw(144);
-        SplashSky = Backdrops.Sky(90, 160, Palette.Grape, Palette.GrapeDeep);
-        TitleSky = Backdrops.Sky(90, 160, Palette.SkyTop, Palette.Horizon);
-        Vignette = Backdrops.Vignette(90, 160, Palette.GrapeDeep.WithAlpha(0.45f));
+        SplashSky = Backdrops.Sky(90, 160, Palette.Grape, Palette.GrapeDeep, Palette.GrapeDeep.WithAlpha(0.45f));
+        TitleSky = Backdrops.Sky(90, 160, Palette.SkyTop, Palette.Horizon, Palette.GrapeDeep.WithAlpha(0.45f * 0.55f));
         DrawMilliseconds = clock.Elapsed.TotalMilliseconds;
     }
 
@@ -47,8 +46,6 @@ public sealed class GameArt
     public Picture SplashSky { get; }
     /// <summary>Behind the house and the tray: a bright day sky, set far behind the camera's view.</summary>
     public Picture TitleSky { get; }
-    /// <summary>Laid over a whole screen to darken its corners.</summary>
-    public Picture Vignette { get; }
 
     /// <summary>How long drawing them all took, for the start-up log.</summary>
     public double DrawMilliseconds { get; }

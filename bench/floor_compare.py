@@ -1,0 +1,111 @@
+#!/usr/bin/env python3
+"""The game's window against the floor: a bare Raylib-cs program (bench/Zelvorin.Floor) drawing a scene of the
+same kind and size. Runs the floor, the title screen, bottle play and fork play (the built-in player) one after
+another, round after round, under one Xvfb, and prints the medians over the rounds of each one's CPU per frame
+(the whole process, so the software rasteriser's threads too), busy time per frame, the worst busy frame after the
+first, and the ratio of CPU per frame to the floor's. The first pass runs without a frame limiter (--fps 0); a
+second pass with the game's own 60 fps limiter shows whether 60 fps is held and the worst frame.
+
+    python3 bench/floor_compare.py                            # 5 rounds of 600 frames, then 1 limited round
+    python3 bench/floor_compare.py --rounds 3 --frames 400 --limited-frames 36000   # the limited run 10 minutes
+    python3 bench/floor_compare.py --game-args "--aa msaa"    # extra options for every game run
+"""
+import argparse
+import os
+import re
+import shlex
+import signal
+import sqlite3
+import statistics
+import subprocess
+import sys
+import tempfile
+import time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+GAME = os.path.join(ROOT, "src", "Zelvorin.Desktop", "bin", "Release", "net10.0", "zelvorin.dll")
+FLOOR = os.path.join(ROOT, "bench", "Zelvorin.Floor", "bin", "Release", "net10.0", "Zelvorin.Floor.dll")
+RUNS = {
+    "floor": None,
+    "title": [],
+    "bottle": ["--autoplay", "100000", "--seed", "1"],
+    "fork": ["--mode", "fork", "--autoplay", "100000", "--seed", "1"],
+}
+BUSY = re.compile(r"frame-ms busy mean ([\d.]+) median ([\d.]+) worst ([\d.]+) wall ([\d.]+)")
+CPU = re.compile(r"cpu-ms-per-frame ([\d.]+)")
+FPS = re.compile(r"^fps ([\d.]+)", re.M)
+
+
+def agree_to_privacy(data):
+    """The title as a returning player sees it: the first-run privacy panel already agreed to."""
+    store = sqlite3.connect(os.path.join(data, "settings.db"))
+    store.execute("CREATE TABLE settings (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID")
+    store.execute("INSERT INTO settings VALUES ('PrivacyOk', 0, 1)")
+    store.execute("PRAGMA user_version=1")
+    store.commit()
+    store.close()
+
+
+def run_one(name, frames, fps, display, game_args, floor_args):
+    env = dict(os.environ, DISPLAY=display)
+    if RUNS[name] is None:
+        command = ["dotnet", FLOOR, "--frames", str(frames), "--fps", str(fps)] + floor_args
+    else:
+        data = tempfile.mkdtemp(prefix="zelvorin-floor-")
+        agree_to_privacy(data)
+        # The splash scene (two seconds) comes first and is left out of the figures: give the game frames enough to
+        # get past it and still measure at least about as many frames of the game scene as the floor's.
+        extra = 2 * fps if fps > 0 else 700
+        command = ["dotnet", GAME, "--frames", str(frames + extra), "--fps", str(fps), "--stats", "--data-dir", data] \
+            + RUNS[name] + game_args
+    out = subprocess.run(command, env=env, capture_output=True, text=True, timeout=frames / 5 + 300).stdout
+    busy, cpu, rate = BUSY.search(out), CPU.search(out), FPS.search(out)
+    if not (busy and cpu and rate):
+        sys.exit(name + " printed no frame figures:\n" + out[-2000:])
+    return {"cpu": float(cpu[1]), "busy": float(busy[2]), "worst": float(busy[3]), "fps": float(rate[1])}
+
+
+def main():
+    # A terminated run still stops its X server (the finally below).
+    signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
+    parser = argparse.ArgumentParser()
+    parser.add_argument("--rounds", type=int, default=5)
+    parser.add_argument("--frames", type=int, default=600)
+    parser.add_argument("--limited-frames", type=int, default=600, help="frames of the pass at 60 fps (0 skips it)")
+    parser.add_argument("--game-args", default="")
+    parser.add_argument("--floor-args", default="")
+    args = parser.parse_args()
+    subprocess.run(["dotnet", "build", "-c", "Release", "-nologo", "-v", "q", os.path.join(ROOT, "src", "Zelvorin.Desktop")],
+                   check=True, stdout=subprocess.DEVNULL)
+    subprocess.run(["dotnet", "build", "-c", "Release", "-nologo", "-v", "q", os.path.join(ROOT, "bench", "Zelvorin.Floor")],
+                   check=True, stdout=subprocess.DEVNULL)
+    game_args, floor_args = shlex.split(args.game_args), shlex.split(args.floor_args)
+
+    display = ":%d" % (150 + os.getpid() % 100)
+    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    try:
+        time.sleep(1)
+        print("no limiter (--fps 0), %d rounds of %d frames, medians:" % (args.rounds, args.frames))
+        results = {name: [] for name in RUNS}
+        for _ in range(args.rounds):
+            for name in RUNS:
+                results[name].append(run_one(name, args.frames, 0, display, game_args, floor_args))
+        floor_cpu = statistics.median(r["cpu"] for r in results["floor"])
+        for name, rows in results.items():
+            cpu = statistics.median(r["cpu"] for r in rows)
+            print("  %-7s cpu-ms/frame %6.2f  busy-ms median %6.2f  worst %7.2f  fps %6.1f  ratio %.2f" % (
+                name, cpu, statistics.median(r["busy"] for r in rows), statistics.median(r["worst"] for r in rows),
+                statistics.median(r["fps"] for r in rows), cpu / floor_cpu))
+        if args.limited_frames > 0:
+            print("limited (the game's 60 fps), %d frames each:" % args.limited_frames)
+            for name in RUNS:
+                r = run_one(name, args.limited_frames, 60, display, game_args, floor_args)
+                print("  %-7s fps %5.1f  cpu-ms/frame %6.2f  busy-ms median %6.2f  worst after the first %7.2f" % (
+                    name, r["fps"], r["cpu"], r["busy"], r["worst"]))
+    finally:
+        xvfb.terminate()
+        xvfb.wait()
+
+
+if __name__ == "__main__":
+    main()

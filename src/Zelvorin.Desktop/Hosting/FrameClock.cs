@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zelvorin.Desktop.Hosting;
+
+/// <summary>
+/// Paces a window's frames and measures them, the same way for the game and for the bare floor program in bench/:
+/// busy time per frame (from the frame's start until it is shown, the wait for the next frame excluded), the worst
+/// busy frame after the first, and the process's CPU time per frame (all threads, so a software rasteriser's too),
+/// both over the frames after a warm-up (which starts again with each scene load). Pacing sleeps until shortly before the next frame is due and yields the
+/// rest, so a frame rate of 0 runs flat out. Recording allocates nothing.
+/// </summary>
+public sealed class FrameClock
+{
+    /// <summary>Frames left out of the CPU and busy-time figures: start-up work, first uses, JIT.</summary>
+    public const int WarmUpFrames = 120;
+
+    private const double BinMs = 0.05;
+    private const int BinCount = 10_000; // up to 500 ms; slower frames land in the last bin
+
+    private readonly int[] _bins = new int[BinCount];
+    private long _frameStart;
+    private long _nextDue;
+    private long _framesSinceRestart;
+    private long _steadyFrames;
+    private double _steadyBusyMs;
+    private double _worstBusyMs;
+    private long _steadyWallStart;
+    private TimeSpan _steadyCpuStart;
+
+    /// <summary>Frames per second to hold; 0 runs without a limiter.</summary>
+    public int TargetFps { get; set; }
+
+    /// <summary>Starts the warm-up again (a new scene was loaded): the figures cover the frames after it.</summary>
+    public void Restart()
+    {
+        _framesSinceRestart = 0;
+        _steadyFrames = 0;
+        _steadyBusyMs = 0;
+        _worstBusyMs = 0;
+        Array.Clear(_bins);
+    }
+
+    /// <summary>At the top of each frame.</summary>
+    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Once the frame is shown: records it, then waits until the next one is due.</summary>
+    public void EndFrame()
+    {
+        var shown = Stopwatch.GetTimestamp();
+        var busyMs = Stopwatch.GetElapsedTime(_frameStart, shown).TotalMilliseconds;
+        _framesSinceRestart++;
+        if (_framesSinceRestart > 1) _worstBusyMs = Math.Max(_worstBusyMs, busyMs);
+        if (_framesSinceRestart == WarmUpFrames)
+        {
+            _steadyWallStart = shown;
+            _steadyCpuStart = Environment.CpuUsage.TotalTime;
+        }
+        else if (_framesSinceRestart > WarmUpFrames)
+        {
+            _steadyFrames++;
+            _steadyBusyMs += busyMs;
+            _bins[Math.Clamp((int)(busyMs / BinMs), 0, BinCount - 1)]++;
+        }
+        Wait(shown);
+    }
+
+    private void Wait(long shown)
+    {
+        if (TargetFps <= 0) return;
+        var period = Stopwatch.Frequency / TargetFps;
+        _nextDue = _nextDue == 0 ? shown + period : _nextDue + period;
+        // A frame that ran late starts the schedule again from now rather than rushing the following ones to catch up.
+        if (_nextDue <= shown)
+        {
+            _nextDue = shown;
+            return;
+        }
+        var sleepMs = (int)((_nextDue - shown) * 1000 / Stopwatch.Frequency) - 1;
+        if (sleepMs > 0) Thread.Sleep(sleepMs);
+        while (Stopwatch.GetTimestamp() < _nextDue) Thread.Yield();
+    }
+
+    public IEnumerable<string> Lines()
+    {
+        var c = CultureInfo.InvariantCulture;
+        if (_steadyFrames == 0)
+        {
+            yield return "frame-ms n/a (fewer than " + (WarmUpFrames + 1) + " frames)";
+            yield break;
+        }
+        var wallMs = Stopwatch.GetElapsedTime(_steadyWallStart).TotalMilliseconds;
+        var cpuMs = (Environment.CpuUsage.TotalTime - _steadyCpuStart).TotalMilliseconds;
+        yield return string.Format(c, "frame-ms busy mean {0:0.00} median {1:0.00} worst {2:0.00} wall {3:0.00}",
+            _steadyBusyMs / _steadyFrames, Percentile(0.5), _worstBusyMs, wallMs / _steadyFrames);
+        yield return string.Format(c, "cpu-ms-per-frame {0:0.00}", cpuMs / _steadyFrames);
+        yield return string.Format(c, "fps {0:0.0} over {1} frames", _steadyFrames * 1000.0 / wallMs, _steadyFrames);
+    }
+
+    private double Percentile(double fraction)
+    {
+        var rank = (long)Math.Ceiling(_steadyFrames * fraction);
+        long seen = 0;
+        for (var i = 0; i < BinCount; i++)
+        {
+            seen += _bins[i];
+            if (seen >= rank) return (i + 0.5) * BinMs;
+        }
+        return BinCount * BinMs;
+    }
+}
