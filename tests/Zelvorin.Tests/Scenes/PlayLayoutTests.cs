@@ -56,6 +56,13 @@ public sealed class PlayLayoutTests
     {
         using var world = Open(GameModeChoice.ForkStab, width, height);
         world.Click("PlayButton");
+        var rolls = new List<KobiDumpa>();
+        world.Runtime.Scene.FindComponents(rolls);
+        var speared = rolls[0];
+        world.Runtime.Scene.FindComponent<KobiForkCollider>(includeInactive: true)!.DumpaHit(speared.GameObject);
+        world.Frames(30);
+        // Settled at the far right of the tines, as far as a speared roll goes.
+        speared.Transform.LocalPosition = speared.Transform.LocalPosition with { X = 0.25f };
         ZGameMgr.instance.GameOver();
         world.Frames(240);
         Assert.True(world.Object("RestartButton").ActiveInHierarchy);
@@ -63,7 +70,11 @@ public sealed class PlayLayoutTests
         var fork = OfSprite(world, "Hand");
         foreach (var part in new[] { "GameOverText", "TotalScore", "RestartButton", "ResultShareButton", "ResultLeaderboardButton" })
             AssertApart(fork, "the fork", Of(world, part), part);
-        AssertApart(OfSprite(world, "Plate"), "the slid-out plate", new Rect(0f, 0f, width, height), "the window");
+        var screen = new Rect(0f, 0f, width, height);
+        AssertInside(screen, fork, "the turned fork");
+        foreach (var half in new[] { speared.TopRollo!, speared.BottomRollo! })
+            AssertInside(screen, OfSprite(world, half), "the roll on the fork");
+        AssertApart(OfSprite(world, "Plate"), "the slid-out plate", screen, "the window");
     }
 
     [Theory]
