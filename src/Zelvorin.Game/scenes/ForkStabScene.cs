@@ -27,6 +27,7 @@ internal sealed class ForkStabScene
     private const string SkyName = "Sky";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     /// <summary>Where the score sits: under the title's name on the title screen, at the top in play.</summary>
@@ -224,7 +225,8 @@ internal sealed class ForkStabScene
     /// <summary>The coins towards the next unlock: a coin, a rounded track with its fill and the "30/100 COINS" caption.</summary>
     private static ZLoadingBar CoinsBar(SceneObject hud, GameArt art)
     {
-        var bar = UiFactory.Node(hud, "CoinsBar", Top, new Vector2(-205f, -110f), new Vector2(450f, 76f));
+        // From the left edge, as the bottle title's coins: a wide window keeps the balance in its corner.
+        var bar = UiFactory.Node(hud, "CoinsBar", TopLeft, new Vector2(335f, -110f), new Vector2(450f, 76f));
         var back = UiFactory.Image(bar, Palette.Ink.WithAlpha(0.55f), 36f);
         var fillObj = UiFactory.Fill(bar, "Fill");
         // The fill starts clear of the coin, so a small share still shows.

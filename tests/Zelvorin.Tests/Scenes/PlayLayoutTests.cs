@@ -52,6 +52,20 @@ public sealed class PlayLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void The_balance_sits_in_the_top_left_corner_in_both_modes(int width, int height)
+    {
+        foreach (var (mode, part) in new[] { (GameModeChoice.BottleFlip, "Coins"), (GameModeChoice.ForkStab, "CoinsBar") })
+        {
+            using var world = Open(mode, width, height);
+            world.Frames(2);
+            var coins = Of(world, part);
+            AssertInside(new Rect(0f, 0f, width, height * 0.25f), coins, mode + "'s balance");
+            Assert.True(coins.XMin < width * 0.15f, mode + "'s balance starts near the left edge: " + coins);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void Fork_game_over_shows_the_turned_fork_clear_of_the_verdict_and_the_buttons(int width, int height)
     {
         using var world = Open(GameModeChoice.ForkStab, width, height);
