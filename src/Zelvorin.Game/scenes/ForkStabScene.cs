@@ -245,7 +245,8 @@ internal sealed class ForkStabScene
 
     private static SceneObject TapHint(SceneObject hud)
     {
-        var hint = UiFactory.Node(hud, "TapHint", Bottom, new Vector2(0f, 760f), new Vector2(900f, 120f));
+        // Between the resting fork's tines and the roll on the plate, so it covers neither.
+        var hint = UiFactory.Node(hud, "TapHint", Bottom, new Vector2(0f, 460f), new Vector2(900f, 120f));
         Outlined(hint, TapHintText, 84f, Palette.White, 10f);
         hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
         hint.SetActive(false);

@@ -66,6 +66,26 @@ public sealed class PlayLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void The_tap_hint_reads_clear_of_the_fork_at_rest_and_of_the_roll_on_the_plate(int width, int height)
+    {
+        using var world = Open(GameModeChoice.ForkStab, width, height);
+        world.Frames(30); // the first roll comes to rest on the plate
+        world.Click("PlayButton");
+        world.Frames(30);
+        Assert.True(world.Object("TapHint").ActiveInHierarchy);
+
+        var hint = Of(world, "TapHint");
+        AssertApart(hint, "the tap hint", OfSprite(world, "Hand"), "the fork");
+        AssertApart(hint, "the tap hint", OfSprite(world, "Plate"), "the plate");
+        var rolls = new List<KobiDumpa>();
+        world.Runtime.Scene.FindComponents(rolls);
+        Assert.NotEmpty(rolls);
+        foreach (var roll in rolls)
+            AssertApart(hint, "the tap hint", OfSprite(world, roll.TopRollo!), "the roll");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void Fork_game_over_shows_the_turned_fork_clear_of_the_verdict_and_the_buttons(int width, int height)
     {
         using var world = Open(GameModeChoice.ForkStab, width, height);
