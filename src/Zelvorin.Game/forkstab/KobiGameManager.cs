@@ -240,6 +240,8 @@ public sealed class KobiGameManager : ZGameMode
     {
         PlaySfx(AudioID.BUTTON_SFX);
         ShowResultButtons(false);
+        // Home from the pause panel can come before the first point, with the hint still up.
+        tapHint?.SetActive(false);
         gameOverText?.GameObject.SetActive(false);
         ZObjectMgr.Instance?.ResetAll();
         ZScore(0);

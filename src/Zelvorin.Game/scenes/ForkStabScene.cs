@@ -145,14 +145,21 @@ internal sealed class ForkStabScene
         var block = _scoreBlock;
         block.Transform.LocalScale = new Vector3(ScoreScaleOnTitle, ScoreScaleOnTitle, 1f);
         game.OnInitialize += () => MoveScore(block, ScoreInPlay, 1f);
-        _restart.OnClick += mode.Restart;
-        _restart.OnClick += () => MoveScore(block, ScoreOnTitle, ScoreScaleOnTitle);
+        GoHome = () =>
+        {
+            mode.Restart();
+            MoveScore(block, ScoreOnTitle, ScoreScaleOnTitle);
+        };
+        _restart.OnClick += GoHome;
         _share.OnClick += game.SharePhoto;
         _leaderboard.OnClick += game.OpenLeaderboard;
         // Up while the result buttons show: a press on them is not a thrust.
         _restart.GameObject.AddComponent(new GameScreen { ScreenName = ScreenNames.ForkResult }).Publish(ControlNames.Restart, _restart);
         WireShop(mode, screens);
     }
+
+    /// <summary>Back to the title as RESTART does, the score moving up under the name; set by <see cref="Wire"/>.</summary>
+    public Action GoHome { get; private set; } = () => { };
 
     /// <summary>
     /// The shop and the unlock, as the fork shows them: the fork steps aside while the shop is open, wears the item

@@ -74,6 +74,29 @@ public sealed class ScreenKeysTests
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Home_from_the_pause_before_the_first_stab_leaves_the_fork_title_as_restart_does(int width, int height)
+    {
+        var world = new SceneWorld(GameModeChoice.ForkStab);
+        using var _ = world;
+        world.Runtime.Screen.Resize(width, height);
+        world.Runtime.Store.SetInt(StoredKeys.PrivacyOk, 1);
+        world.OpenGameScene();
+        world.Click("PlayButton");
+        world.Frames(30);
+        Tap(world, Key.Escape);
+
+        world.Click("PauseHomeButton");
+        world.Frames(60);
+
+        Assert.Equal(ScreenNames.Title, Top);
+        Assert.False(world.Object("TapHint").ActiveInHierarchy, "the tap hint is put away");
+        foreach (var words in new[] { "Score", "Best" })
+            ScreenRects.AssertApart(ScreenRects.Of(world, words), words, ScreenRects.Of(world, "GameName"), "the game's name");
+    }
+
     [Fact]
     public void Escape_presses_the_close_of_the_screen_on_top_and_quits_only_from_the_title()
     {
