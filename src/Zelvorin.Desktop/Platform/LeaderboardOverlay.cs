@@ -4,6 +4,7 @@ using Zelvorin.Engine;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.settings;
 using Zelvorin.Game.framework.screens;
 
 namespace Zelvorin.Desktop.Platform;
@@ -56,7 +57,7 @@ public static class LeaderboardOverlay
             var mine = id == highlightId;
             var y = -300f - (i + 0.5f) * RowHeight;
             var colour = mine ? Accent : Ink;
-            Text(scene, card, "Board " + id, id, 44f, mine, colour, new Vector2(-120f, y), new Vector2(520f, 80f)).Alignment = TextAnchor.MiddleLeft;
+            Text(scene, card, "Board " + id, ModeLeaderboards.NameOf(id), 44f, mine, colour, new Vector2(-120f, y), new Vector2(520f, 80f)).Alignment = TextAnchor.MiddleLeft;
             Text(scene, card, "Best " + id, best.ToString("N0", CultureInfo.InvariantCulture), 52f, bold: true, colour,
                 new Vector2(250f, y), new Vector2(260f, 80f)).Alignment = TextAnchor.MiddleRight;
         }

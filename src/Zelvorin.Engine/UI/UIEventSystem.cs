@@ -32,6 +32,10 @@ public sealed class UIEventSystem
     /// <summary>The topmost raycast target under the pointer when this frame's events were processed.</summary>
     public UIGraphic? PointerTarget { get; private set; }
 
+    /// <summary>Whether the latest pointer press went down on a button or check box; kept through its release, so a
+    /// press shorter than a frame still tells.</summary>
+    public bool PressBeganOnControl { get; private set; }
+
     /// <summary>Whether the pointer was over a raycast target when this frame's events were processed.</summary>
     public bool IsPointerOverUIThisFrame => PointerTarget != null;
 
@@ -129,6 +133,7 @@ public sealed class UIEventSystem
         _scroll?.StopMovement();
         var selectable = target != null ? FindInParents<UISelectable>(target.GameObject) : null;
         _pressed = selectable is { Interactable: true } ? selectable : null;
+        PressBeganOnControl = _pressed != null;
         _pressed?.PointerDown();
     }
 

@@ -100,6 +100,8 @@ public sealed class KobiGameManager : ZGameMode
         if (_ended) ClearLastGame();
         _ended = false;
         if (bestUI != null) bestUI.Text = ScoreLabel;
+        // The title showed the best under this number; relabelled "SCORE", it is the new game's own from the start.
+        SetScoreText(score);
         ShowTitleScreen(false);
         tapHint?.SetActive(true);
     }
@@ -238,6 +240,8 @@ public sealed class KobiGameManager : ZGameMode
     {
         PlaySfx(AudioID.BUTTON_SFX);
         ShowResultButtons(false);
+        // Home from the pause panel can come before the first point, with the hint still up.
+        tapHint?.SetActive(false);
         gameOverText?.GameObject.SetActive(false);
         ZObjectMgr.Instance?.ResetAll();
         ZScore(0);

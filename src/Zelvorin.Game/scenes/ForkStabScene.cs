@@ -27,6 +27,7 @@ internal sealed class ForkStabScene
     private const string SkyName = "Sky";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     /// <summary>Where the score sits: under the title's name on the title screen, at the top in play.</summary>
@@ -144,14 +145,21 @@ internal sealed class ForkStabScene
         var block = _scoreBlock;
         block.Transform.LocalScale = new Vector3(ScoreScaleOnTitle, ScoreScaleOnTitle, 1f);
         game.OnInitialize += () => MoveScore(block, ScoreInPlay, 1f);
-        _restart.OnClick += mode.Restart;
-        _restart.OnClick += () => MoveScore(block, ScoreOnTitle, ScoreScaleOnTitle);
+        GoHome = () =>
+        {
+            mode.Restart();
+            MoveScore(block, ScoreOnTitle, ScoreScaleOnTitle);
+        };
+        _restart.OnClick += GoHome;
         _share.OnClick += game.SharePhoto;
         _leaderboard.OnClick += game.OpenLeaderboard;
         // Up while the result buttons show: a press on them is not a thrust.
         _restart.GameObject.AddComponent(new GameScreen { ScreenName = ScreenNames.ForkResult }).Publish(ControlNames.Restart, _restart);
         WireShop(mode, screens);
     }
+
+    /// <summary>Back to the title as RESTART does, the score moving up under the name; set by <see cref="Wire"/>.</summary>
+    public Action GoHome { get; private set; } = () => { };
 
     /// <summary>
     /// The shop and the unlock, as the fork shows them: the fork steps aside while the shop is open, wears the item
@@ -224,7 +232,8 @@ internal sealed class ForkStabScene
     /// <summary>The coins towards the next unlock: a coin, a rounded track with its fill and the "30/100 COINS" caption.</summary>
     private static ZLoadingBar CoinsBar(SceneObject hud, GameArt art)
     {
-        var bar = UiFactory.Node(hud, "CoinsBar", Top, new Vector2(-205f, -110f), new Vector2(450f, 76f));
+        // From the left edge, as the bottle title's coins: a wide window keeps the balance in its corner.
+        var bar = UiFactory.Node(hud, "CoinsBar", TopLeft, new Vector2(335f, -110f), new Vector2(450f, 76f));
         var back = UiFactory.Image(bar, Palette.Ink.WithAlpha(0.55f), 36f);
         var fillObj = UiFactory.Fill(bar, "Fill");
         // The fill starts clear of the coin, so a small share still shows.
@@ -243,7 +252,8 @@ internal sealed class ForkStabScene
 
     private static SceneObject TapHint(SceneObject hud)
     {
-        var hint = UiFactory.Node(hud, "TapHint", Bottom, new Vector2(0f, 760f), new Vector2(900f, 120f));
+        // Between the resting fork's tines and the roll on the plate, so it covers neither.
+        var hint = UiFactory.Node(hud, "TapHint", Bottom, new Vector2(0f, 460f), new Vector2(900f, 120f));
         Outlined(hint, TapHintText, 84f, Palette.White, 10f);
         hint.ScaleTo(new Vector3(1.08f, 1.08f, 1f), 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
         hint.SetActive(false);

@@ -23,6 +23,9 @@ public sealed class ForkTitleFraming : Component
     public const float GlideSeconds = 0.35f;
     /// <summary>Where the turned-over fork stands at a game over, world units right of the view's middle.</summary>
     public const float GameOverForkX = 2.7f;
+    /// <summary>How far the rolls speared on the turned fork reach right of its middle, world units: a narrow view
+    /// brings the fork in by that much from its edge.</summary>
+    public const float SpearedReach = 0.55f;
 
     private enum Framing { Play, Title, GameOver }
 
@@ -77,9 +80,19 @@ public sealed class ForkTitleFraming : Component
     private Vector3 TargetPosition => _framing switch
     {
         Framing.Title => TitlePosition,
-        Framing.GameOver => ForkStabStage.CameraPosition with { X = (mode?.Hand?.Transform.Position.X ?? 0f) - GameOverForkX },
+        Framing.GameOver => ForkStabStage.CameraPosition with { X = (mode?.Hand?.Transform.Position.X ?? 0f) - GameOverForkOffset },
         _ => ForkStabStage.CameraPosition,
     };
+
+    private float GameOverForkOffset
+    {
+        get
+        {
+            var screen = Runtime.Screen;
+            var halfWidth = ForkStabStage.CameraOrthographicSize * screen.Width / MathF.Max(screen.Height, 1f);
+            return MathF.Min(GameOverForkX, halfWidth - SpearedReach);
+        }
+    }
 
     private float TargetSize => _framing == Framing.Title ? TitleSize : ForkStabStage.CameraOrthographicSize;
 }

@@ -109,7 +109,7 @@ internal static class GameScene
         title.Play.OnClick += game.StartGame;
         title.Leaderboard.OnClick += game.OpenLeaderboard;
         title.Sound.OnClick += player.MuteAudio;
-        WirePause(scene, pause, flip != null ? flip.GoHome : forkMode.Restart);
+        WirePause(scene, pause, flip != null ? flip.GoHome : fork!.GoHome);
         var otherMode = bottle ? GameModeChoice.ForkStab : GameModeChoice.BottleFlip;
         foreach (var modeSwitch in title.ModeSwitches) modeSwitch.OnClick += () => modes.SwitchTo(scene.Runtime, otherMode);
         WireSocialButtons(scene, canvas, art, title, game, followUs);

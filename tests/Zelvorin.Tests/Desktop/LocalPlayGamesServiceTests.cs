@@ -3,6 +3,7 @@ using Zelvorin.Desktop.Platform;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Storage;
 using Zelvorin.Engine.UI;
+using Zelvorin.Game.content.settings;
 
 namespace Zelvorin.Tests.Desktop;
 
@@ -54,6 +55,25 @@ public class LocalPlayGamesServiceTests
         runtime.Tick(1f / 60f);
 
         Assert.Null(runtime.Scene.Find(LeaderboardOverlay.ObjectName));
+    }
+
+    [Fact]
+    public void The_overlay_names_each_mode_board_as_a_player_reads_it_not_by_its_id()
+    {
+        using var runtime = new Runtime();
+        var service = new LocalPlayGamesService(runtime);
+        foreach (var board in new[] { ModeLeaderboards.BottleFlip(), ModeLeaderboards.ForkStab() })
+            service.ReportScore(3, board.leaderboardAndroid, _ => { });
+        service.ShowLeaderboardUI(ModeLeaderboards.BottleFlip().leaderboardAndroid);
+        runtime.Tick(1f / 60f);
+
+        var texts = new List<UIText>();
+        runtime.Scene.Find(LeaderboardOverlay.ObjectName)!.GetComponentsInChildren(texts);
+        foreach (var board in new[] { ModeLeaderboards.BottleFlip(), ModeLeaderboards.ForkStab() })
+        {
+            Assert.Contains(texts, t => t.Text == board.name);
+            Assert.DoesNotContain(texts, t => t.Text == board.leaderboardAndroid);
+        }
     }
 
     [Fact]

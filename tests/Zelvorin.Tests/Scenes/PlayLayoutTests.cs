@@ -52,10 +52,51 @@ public sealed class PlayLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void The_balance_sits_in_the_top_left_corner_in_both_modes(int width, int height)
+    {
+        foreach (var (mode, part) in new[] { (GameModeChoice.BottleFlip, "Coins"), (GameModeChoice.ForkStab, "CoinsBar") })
+        {
+            using var world = Open(mode, width, height);
+            world.Frames(2);
+            var coins = Of(world, part);
+            AssertInside(new Rect(0f, 0f, width, height * 0.25f), coins, mode + "'s balance");
+            Assert.True(coins.XMin < width * 0.15f, mode + "'s balance starts near the left edge: " + coins);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_tap_hint_reads_clear_of_the_fork_at_rest_and_of_the_roll_on_the_plate(int width, int height)
+    {
+        using var world = Open(GameModeChoice.ForkStab, width, height);
+        world.Frames(30); // the first roll comes to rest on the plate
+        world.Click("PlayButton");
+        world.Frames(30);
+        Assert.True(world.Object("TapHint").ActiveInHierarchy);
+
+        var hint = Of(world, "TapHint");
+        AssertApart(hint, "the tap hint", OfSprite(world, "Hand"), "the fork");
+        AssertApart(hint, "the tap hint", OfSprite(world, "Plate"), "the plate");
+        var rolls = new List<KobiDumpa>();
+        world.Runtime.Scene.FindComponents(rolls);
+        Assert.NotEmpty(rolls);
+        foreach (var roll in rolls)
+            AssertApart(hint, "the tap hint", OfSprite(world, roll.TopRollo!), "the roll");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void Fork_game_over_shows_the_turned_fork_clear_of_the_verdict_and_the_buttons(int width, int height)
     {
         using var world = Open(GameModeChoice.ForkStab, width, height);
         world.Click("PlayButton");
+        var rolls = new List<KobiDumpa>();
+        world.Runtime.Scene.FindComponents(rolls);
+        var speared = rolls[0];
+        world.Runtime.Scene.FindComponent<KobiForkCollider>(includeInactive: true)!.DumpaHit(speared.GameObject);
+        world.Frames(30);
+        // Settled at the far right of the tines, as far as a speared roll goes.
+        speared.Transform.LocalPosition = speared.Transform.LocalPosition with { X = 0.25f };
         ZGameMgr.instance.GameOver();
         world.Frames(240);
         Assert.True(world.Object("RestartButton").ActiveInHierarchy);
@@ -63,7 +104,11 @@ public sealed class PlayLayoutTests
         var fork = OfSprite(world, "Hand");
         foreach (var part in new[] { "GameOverText", "TotalScore", "RestartButton", "ResultShareButton", "ResultLeaderboardButton" })
             AssertApart(fork, "the fork", Of(world, part), part);
-        AssertApart(OfSprite(world, "Plate"), "the slid-out plate", new Rect(0f, 0f, width, height), "the window");
+        var screen = new Rect(0f, 0f, width, height);
+        AssertInside(screen, fork, "the turned fork");
+        foreach (var half in new[] { speared.TopRollo!, speared.BottomRollo! })
+            AssertInside(screen, OfSprite(world, half), "the roll on the fork");
+        AssertApart(OfSprite(world, "Plate"), "the slid-out plate", screen, "the window");
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvorin.Engine.Input;
+using Zelvorin.Engine.UI;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.audio;
@@ -72,6 +73,69 @@ public sealed class ScreenKeysTests
         world.Frames(5);
         Assert.Equal(ScreenNames.Title, Top);
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(GameModeChoice.BottleFlip)]
+    [InlineData(GameModeChoice.ForkStab)]
+    public void Muting_in_play_neither_throws_the_bottle_nor_thrusts_the_fork_but_a_press_beside_it_does(GameModeChoice mode)
+    {
+        using var world = Started(mode);
+        world.Click("PlayButton");
+        world.Frames(60);
+        var bottle = world.Runtime.Scene.FindComponent<BottleController>();
+        var fork = world.Runtime.Scene.FindComponent<Zelvorin.Game.forkstab.KobiFork>();
+        var restY = fork?.Transform.Position.Y ?? 0f;
+        // The lowest the fork went over some frames: a thrust takes it down.
+        float Lowest(int frames)
+        {
+            var lowest = float.MaxValue;
+            for (var i = 0; i < frames; i++)
+            {
+                world.Frames(1);
+                lowest = MathF.Min(lowest, fork?.Transform.Position.Y ?? 0f);
+            }
+            return lowest;
+        }
+
+        var centre = UIRect.Of(world.Object("SoundButton")).ScreenRect.Center;
+        world.Runtime.Input.Feed(true, centre);
+        var lowestWhileMuting = Lowest(1);
+        world.Runtime.Input.Feed(false, centre);
+        lowestWhileMuting = MathF.Min(lowestWhileMuting, Lowest(20));
+        Assert.True(AudioPlayerMgr.Instance!.isMuted);
+        Assert.Equal(ZGameState.IN_GAME, ZGameMgr.instance.curState);
+        if (bottle != null) Assert.Equal(BOTTLE_STATE.GROUNDED, bottle.curState);
+        else Assert.Equal(restY, lowestWhileMuting, 3);
+
+        var screen = world.Runtime.Screen;
+        world.Runtime.Input.Feed(true, new Vector2(screen.Width * 0.5f, screen.Height * 0.6f));
+        var lowestAfterPress = Lowest(6);
+        if (bottle != null) Assert.Equal(BOTTLE_STATE.IN_AIR, bottle.curState);
+        else Assert.True(lowestAfterPress < restY - 0.1f, "a press beside the button thrusts the fork");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Home_from_the_pause_before_the_first_stab_leaves_the_fork_title_as_restart_does(int width, int height)
+    {
+        var world = new SceneWorld(GameModeChoice.ForkStab);
+        using var _ = world;
+        world.Runtime.Screen.Resize(width, height);
+        world.Runtime.Store.SetInt(StoredKeys.PrivacyOk, 1);
+        world.OpenGameScene();
+        world.Click("PlayButton");
+        world.Frames(30);
+        Tap(world, Key.Escape);
+
+        world.Click("PauseHomeButton");
+        world.Frames(60);
+
+        Assert.Equal(ScreenNames.Title, Top);
+        Assert.False(world.Object("TapHint").ActiveInHierarchy, "the tap hint is put away");
+        foreach (var words in new[] { "Score", "Best" })
+            ScreenRects.AssertApart(ScreenRects.Of(world, words), words, ScreenRects.Of(world, "GameName"), "the game's name");
     }
 
     [Fact]

@@ -12,9 +12,10 @@ internal static class ScreenRects
     public static Rect Of(SceneWorld world, string name) => UIRect.Of(world.Object(name)).ScreenRect;
 
     /// <summary>The window pixels a sprite covers, as the main camera shows it.</summary>
-    public static Rect OfSprite(SceneWorld world, string name)
+    public static Rect OfSprite(SceneWorld world, string name) => OfSprite(world, world.Object(name).GetComponent<SpriteRenderer>()!);
+
+    public static Rect OfSprite(SceneWorld world, SpriteRenderer sprite)
     {
-        var sprite = world.Object(name).GetComponent<SpriteRenderer>()!;
         var camera = Camera.FindMain(world.Runtime.Scene)!;
         var size = sprite.Size;
         var min = new Vector2(float.MaxValue);

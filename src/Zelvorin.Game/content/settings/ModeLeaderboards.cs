@@ -20,4 +20,12 @@ public static class ModeLeaderboards
         leaderboardIOS = "zelvorin.ios.forkstab",
         leaderboardAndroid = "zelvorin_forkstab_best",
     };
+
+    /// <summary>The name a player reads for the board with this play-games id; an id of no mode stands as it is.</summary>
+    public static string NameOf(string leaderboardId)
+    {
+        foreach (var board in new[] { BottleFlip(), ForkStab() })
+            if (board.leaderboardAndroid == leaderboardId) return board.name;
+        return leaderboardId;
+    }
 }
