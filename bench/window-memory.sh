@@ -1,7 +1,10 @@
 #!/usr/bin/env bash
 # Resident memory of the real window over a long run: bottle and fork played by the built-in player, and the title
 # screen left alone, side by side, each under its own Xvfb. Prints the resident set (VmRSS) and its anonymous part
-# (RssAnon: the heaps, where a leak shows) of each run once a minute, then the growth per minute after the first.
+# (RssAnon: the heaps, where a leak shows) of each run once a minute, then the growth per minute after the first
+# and over the second half of the run, and a verdict per run: flat when the second half grows by at most
+# 0.25 MB a minute. The first minute is start-up (fonts, textures, the software renderer's shaders); a leak keeps
+# growing to the end, while caches that fill up level off.
 #
 #   bash bench/window-memory.sh              # ten minutes
 #   bash bench/window-memory.sh --minutes 3  # shorter
@@ -54,24 +57,35 @@ field() { awk -v f="$2:" '$1 == f { printf "%.1f", $2 / 1024 }' "/proc/$1/status
 printf '%-6s' minute
 for run in "${runs[@]}"; do printf '  %-22s' "$run rss/anon MB"; done
 echo
-declare -A first last
+declare -A anon_at
 for minute in $(seq 0 "$minutes"); do
   [ "$minute" -gt 0 ] && sleep 60 || sleep 5
   printf '%-6s' "$minute"
   for run in "${runs[@]}"; do
     rss=$(field "${pid[$run]}" VmRSS); anon=$(field "${pid[$run]}" RssAnon)
     printf '  %-22s' "${rss:-gone} / ${anon:-gone}"
-    if [ "$minute" -eq 1 ]; then first[$run]=$anon; fi
-    last[$run]=$anon
+    anon_at[$run,$minute]=$anon
   done
   echo
 done
 
+# Growth per minute of the anonymous memory between two minutes of a run, or n/a when either is missing.
+slope() {
+  awk -v a="${anon_at[$1,$2]}" -v b="${anon_at[$1,$3]}" -v n=$(($3 - $2)) \
+    'BEGIN { if (a + 0 == 0 || b + 0 == 0 || n <= 0) print "n/a"; else printf "%+.2f", (b - a) / n }'
+}
 if [ "$minutes" -gt 1 ]; then
+  half=$(((minutes + 1) / 2))
   printf '%-6s' "MB/min"
+  for run in "${runs[@]}"; do printf '  %-22s' "$(slope "$run" 1 "$minutes") from minute 1"; done
+  echo
+  printf '%-6s' "MB/min"
+  for run in "${runs[@]}"; do printf '  %-22s' "$(slope "$run" "$half" "$minutes") from minute $half"; done
+  echo
+  printf '%-6s' "verdict"
   for run in "${runs[@]}"; do
-    printf '  %-22s' "$(awk -v a="${first[$run]}" -v b="${last[$run]}" -v n=$((minutes - 1)) \
-      'BEGIN { if (a + 0 == 0 || b + 0 == 0) print "n/a"; else printf "%+.2f anon", (b - a) / n }')"
+    printf '  %-22s' "$(awk -v s="$(slope "$run" "$half" "$minutes")" \
+      'BEGIN { if (s == "n/a") print "n/a"; else if (s + 0 <= 0.25) print "flat"; else print "GROWING" }')"
   done
   echo
 fi
