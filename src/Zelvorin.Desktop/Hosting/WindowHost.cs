@@ -66,6 +66,7 @@ internal static class WindowHost
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
+        var heapTrim = NativeHeapTrim.ForThisProcess(runtime.Log);
         var targetFps = -1;
         while (!Raylib.WindowShouldClose())
         {
@@ -92,6 +93,7 @@ internal static class WindowHost
 
             meter.EndFrame();
             screenshots.AfterFrame(meter.Stats.Frames);
+            heapTrim.AfterFrame();
             if (frameLimit is { } limit && meter.Stats.Frames >= limit) break;
             if (autoplayer is { Finished: true }) break;
         }
