@@ -1,7 +1,11 @@
 #!/usr/bin/env bash
 # Resident memory of the real window over a long run: bottle and fork played by the built-in player, and the title
 # screen left alone, side by side, each under its own Xvfb. Prints the resident set (VmRSS) and its anonymous part
-# (RssAnon: the heaps, where a leak shows) of each run once a minute, then the growth per minute after the first.
+# (RssAnon: the heaps, where a leak shows) of each run once a minute, with the lowest RssAnon seen in that minute
+# (sampled every 5 s: the software renderer's scene memory swings by megabytes with what is on screen, a leak
+# lifts the floor). Then the growth of that floor per minute (least squares) from minute 1 and over the second
+# half of the run, and a verdict per run: flat when the second half grows by at most 0.25 MB a minute. The first minute is
+# start-up (fonts, textures, the renderer's shaders); a leak keeps growing to the end.
 #
 #   bash bench/window-memory.sh              # ten minutes
 #   bash bench/window-memory.sh --minutes 3  # shorter
@@ -52,26 +56,52 @@ done
 field() { awk -v f="$2:" '$1 == f { printf "%.1f", $2 / 1024 }' "/proc/$1/status" 2>/dev/null || echo gone; }
 
 printf '%-6s' minute
-for run in "${runs[@]}"; do printf '  %-22s' "$run rss/anon MB"; done
+for run in "${runs[@]}"; do printf '  %-28s' "$run rss/anon/floor MB"; done
 echo
-declare -A first last
+declare -A anon_at floor
 for minute in $(seq 0 "$minutes"); do
-  [ "$minute" -gt 0 ] && sleep 60 || sleep 5
+  for run in "${runs[@]}"; do floor[$run]=; done
+  for _ in $(seq $([ "$minute" -gt 0 ] && echo 12 || echo 1)); do
+    sleep 5
+    for run in "${runs[@]}"; do
+      anon=$(field "${pid[$run]}" RssAnon)
+      [ "$anon" = gone ] && continue
+      if [ -z "${floor[$run]}" ] || awk -v a="$anon" -v f="${floor[$run]}" 'BEGIN { exit !(a < f) }'; then floor[$run]=$anon; fi
+    done
+  done
   printf '%-6s' "$minute"
   for run in "${runs[@]}"; do
     rss=$(field "${pid[$run]}" VmRSS); anon=$(field "${pid[$run]}" RssAnon)
-    printf '  %-22s' "${rss:-gone} / ${anon:-gone}"
-    if [ "$minute" -eq 1 ]; then first[$run]=$anon; fi
-    last[$run]=$anon
+    printf '  %-28s' "${rss:-gone} / ${anon:-gone} / ${floor[$run]:-gone}"
+    anon_at[$run,$minute]=${floor[$run]}
   done
   echo
 done
 
+# Growth per minute of the floor of the anonymous memory from one minute of a run to another: the least-squares
+# slope through the floors of the minutes between (one swing of the scene memory does not decide it), or n/a when
+# a minute is missing.
+slope() {
+  local values=""
+  for m in $(seq "$2" "$3"); do values="$values ${anon_at[$1,$m]:-x}"; done
+  awk -v v="$values" 'BEGIN {
+    n = split(v, y, " "); if (n < 2) { print "n/a"; exit }
+    for (i = 1; i <= n; i++) { if (y[i] == "x" || y[i] == "gone") { print "n/a"; exit }; sx += i; sy += y[i] }
+    for (i = 1; i <= n; i++) { sxy += (i - sx / n) * (y[i] - sy / n); sxx += (i - sx / n) ^ 2 }
+    printf "%+.2f", sxy / sxx }'
+}
 if [ "$minutes" -gt 1 ]; then
+  half=$(((minutes + 1) / 2))
   printf '%-6s' "MB/min"
+  for run in "${runs[@]}"; do printf '  %-28s' "$(slope "$run" 1 "$minutes") from minute 1"; done
+  echo
+  printf '%-6s' "MB/min"
+  for run in "${runs[@]}"; do printf '  %-28s' "$(slope "$run" "$half" "$minutes") from minute $half"; done
+  echo
+  printf '%-6s' "verdict"
   for run in "${runs[@]}"; do
-    printf '  %-22s' "$(awk -v a="${first[$run]}" -v b="${last[$run]}" -v n=$((minutes - 1)) \
-      'BEGIN { if (a + 0 == 0 || b + 0 == 0) print "n/a"; else printf "%+.2f anon", (b - a) / n }')"
+    printf '  %-28s' "$(awk -v s="$(slope "$run" "$half" "$minutes")" \
+      'BEGIN { if (s == "n/a") print "n/a"; else if (s + 0 <= 0.25) print "flat"; else print "GROWING" }')"
   done
   echo
 fi

@@ -82,6 +82,7 @@ internal static class WindowHost
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
+        var heapTrim = NativeHeapTrim.ForThisProcess(runtime.Log);
         var sceneLoads = runtime.SceneLoadCount;
         var adverts = runtime.Services.Get<IAdvertService>() as AdvertSimulator;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
@@ -114,6 +115,7 @@ internal static class WindowHost
 
             meter.EndFrame();
             screenshots.AfterFrame(meter.Stats.Frames);
+            heapTrim.AfterFrame();
             clock.EndFrame();
             if (options.Frames is { } limit && meter.Stats.Frames >= limit) break;
             if (autoplayer is { Finished: true }) break;
