@@ -7,17 +7,16 @@ namespace Zelvorin.Desktop.Rendering;
 
 /// <summary>
 /// The advert banner under the game, full width at the bottom of the window: the game's emblem, an "AD" tag, a
-/// headline and a line, for one mode of the game and then the other. It has the height of 150 units of the game's 1080×1920 interface,
+/// headline and a line, for the mode not being played and then the shop's bottles. It has the height of 150 units of the game's 1080×1920 interface,
 /// so it keeps its size beside the game whatever the window.
 /// </summary>
 internal sealed class BannerStrip : IDisposable
 {
-    /// <summary>The two adverts it turns between, each for <see cref="SecondsEach"/>: the game's two modes.</summary>
-    private static readonly (string Headline, string Line)[] Adverts =
-    [
-        ("FORK STAB", "Spear every roll - free from the title screen"),
-        ("BOTTLE FLIP", "Land it upright on every platform"),
-    ];
+    /// <summary>The adverts it turns between, each for <see cref="SecondsEach"/>: the other mode (an advert for the mode
+    /// on screen would tell the player nothing), then the bottles in the shop.</summary>
+    private static readonly (string Headline, string Line) ForkStabAdvert = ("FORK STAB", "Spear every roll - free from the title screen");
+    private static readonly (string Headline, string Line) BottleFlipAdvert = ("BOTTLE FLIP", "Land it upright on every platform");
+    private static readonly (string Headline, string Line) ShopAdvert = ("NEW BOTTLES", "Unlock them in the shop with the coins you win");
     private const double SecondsEach = 10.0;
     private const float ReferenceHeight = 150f;
     /// <summary>Pixel size the font is rasterised at; drawn smaller or larger from it.</summary>
@@ -33,11 +32,12 @@ internal sealed class BannerStrip : IDisposable
         (int)MathF.Round(MathF.Min(windowWidth / 1080f, windowHeight / 1920f) * ReferenceHeight);
 
     /// <summary>Draws the strip over the bottom <paramref name="height"/> pixels of the window.</summary>
-    public void Draw(int windowWidth, int windowHeight, int height)
+    public void Draw(int windowWidth, int windowHeight, int height, bool playingForkStab)
     {
         if (height <= 0) return;
         var font = Font();
-        var (headlineText, line) = Adverts[(int)(Raylib.GetTime() / SecondsEach) % Adverts.Length];
+        var (headlineText, line) = (long)(Raylib.GetTime() / SecondsEach) % 2 == 1 ? ShopAdvert
+            : playingForkStab ? BottleFlipAdvert : ForkStabAdvert;
         float top = windowHeight - height;
         Raylib.DrawRectangleGradientH(0, (int)top, windowWidth, height, Colour(Palette.GrapeDeep), Colour(Palette.Grape));
         Raylib.DrawRectangle(0, (int)top, windowWidth, Math.Max(1, height / 30), Colour(Palette.Sun));

@@ -1,6 +1,8 @@
 using Raylib_cs;
 using Zelvorin.Engine;
 using Zelvorin.Engine.Diagnostics;
+using Zelvorin.Game.forkstab;
+using Zelvorin.Game.framework;
 
 namespace Zelvorin.Desktop.Rendering;
 
@@ -47,7 +49,8 @@ internal sealed class Renderer : IDisposable
     {
         _world.Draw(runtime.Scene, runtime.Screen.Height);
         _interface.Draw(runtime);
-        _banner.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), bannerHeight);
+        _banner.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), bannerHeight,
+            ZGameMgr.Instance?.curGameMode is KobiGameManager);
     }
 
     public void Dispose()
