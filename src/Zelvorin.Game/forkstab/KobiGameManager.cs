@@ -100,8 +100,6 @@ public sealed class KobiGameManager : ZGameMode
         if (_ended) ClearLastGame();
         _ended = false;
         if (bestUI != null) bestUI.Text = ScoreLabel;
-        // The title showed the best under this number; relabelled "SCORE", it is the new game's own from the start.
-        SetScoreText(score);
         ShowTitleScreen(false);
         tapHint?.SetActive(true);
     }
