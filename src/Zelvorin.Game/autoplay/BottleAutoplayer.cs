@@ -5,7 +5,6 @@ using Zelvorin.Engine.Scene;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.screens;
-using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.autoplay;
 
@@ -56,8 +55,7 @@ public sealed class BottleAutoplayer : IAutoplayer
         None,
     }
 
-    private readonly int _levels;
-    private readonly TextWriter _report;
+    private readonly LevelReport _levelReport;
     private readonly Random _random;
     private readonly PointerHand _hand = new();
     private readonly ScreenPresser _screens = new();
@@ -68,11 +66,7 @@ public sealed class BottleAutoplayer : IAutoplayer
     private float _target;
     private int _heldFrames;
 
-    private int _played;
     /// <summary>The level when its result screen came up, and its tries; 0 when no level waits to be reported.</summary>
-    private int _finishedLevel;
-    private int _finishedTries;
-    private string? _unlocked;
     private Vector3 _lastBottle;
     private Vector3 _lastCamera;
     private Vector3 _lastArrow;
@@ -94,15 +88,14 @@ public sealed class BottleAutoplayer : IAutoplayer
 
     public BottleAutoplayer(int levels, int seed, TextWriter report)
     {
-        _levels = levels;
-        _report = report;
+        _levelReport = new LevelReport(levels, report);
         _random = new Random(seed);
     }
 
-    public bool Finished => _played >= _levels;
+    public bool Finished => _levelReport.Finished;
 
     /// <summary>Levels reported so far.</summary>
-    public int Played => _played;
+    public int Played => _levelReport.Played;
 
     public void Feed(Runtime runtime)
     {
@@ -175,7 +168,7 @@ public sealed class BottleAutoplayer : IAutoplayer
         var top = stack.Top;
         if (top == null)
         {
-            if (_finishedLevel > 0) Report(runtime);
+            _levelReport.BackInPlay(runtime);
             if (mode.subLevel != _platform || mode.curLevel != _level)
             {
                 _platform = mode.subLevel;
@@ -185,18 +178,7 @@ public sealed class BottleAutoplayer : IAutoplayer
             WatchAndTap(runtime, bottle);
             return;
         }
-        switch (top.ScreenName)
-        {
-            case ScreenNames.Result when _finishedLevel == 0:
-                _finishedLevel = mode.curLevel + 1;
-                _finishedTries = mode.totalTries;
-                _unlocked = null;
-                break;
-            case ScreenNames.Unlock:
-                var won = scene.FindComponent<RandomShopUnlockMgr>()?.Winner?.GetData();
-                if (won != null && won.IsItemPurchased()) _unlocked = won.ItemName;
-                break;
-        }
+        _levelReport.Saw(runtime, top, mode);
         _steady = 0;
         _screens.Look(runtime, top, _hand);
     }
@@ -296,17 +278,5 @@ public sealed class BottleAutoplayer : IAutoplayer
         var lead = (int)MathF.Round(flight * 0.5f * 60f);
         var sinceTurn = (_frame - _lastTurnFrame) % LegFrames;
         return sinceTurn == ((LegFrames - lead) % LegFrames + LegFrames) % LegFrames;
-    }
-
-    private void Report(Runtime runtime)
-    {
-        var coins = runtime.Store.GetInt(StoredKeys.TotalCount);
-        _played++;
-        var line = "level " + _finishedLevel + " complete: tries " + _finishedTries + " coins " + coins;
-        if (_unlocked != null) line += " unlocked " + _unlocked;
-        _report.WriteLine(line);
-        _report.Flush();
-        _finishedLevel = 0;
-        _unlocked = null;
     }
 }

@@ -4,7 +4,6 @@ using Zelvorin.Engine.Rendering;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.screens;
-using Zelvorin.Game.shop;
 
 namespace Zelvorin.Game.autoplay;
 
@@ -23,15 +22,10 @@ public abstract class SchemeAutoplayer : IAutoplayer
     /// <summary>Longest pause before a retry of the same jump, frames.</summary>
     public const int RetryPauseFrames = 120;
 
-    private readonly int _levels;
-    private readonly TextWriter _report;
+    private readonly LevelReport _levelReport;
     private readonly PointerHand _hand = new();
     private readonly ScreenPresser _screens = new();
     private readonly AirSpin _spin = new();
-    private int _played;
-    private int _finishedLevel;
-    private int _finishedTries;
-    private string? _unlocked;
     private Vector3 _lastBottle;
     private Vector3 _lastCamera;
     private int _steady;
@@ -47,15 +41,14 @@ public abstract class SchemeAutoplayer : IAutoplayer
 
     protected SchemeAutoplayer(int levels, int seed, TextWriter report)
     {
-        _levels = levels;
-        _report = report;
+        _levelReport = new LevelReport(levels, report);
         Random = new Random(seed);
     }
 
-    public bool Finished => _played >= _levels;
+    public bool Finished => _levelReport.Finished;
 
     /// <summary>Levels reported so far.</summary>
-    public int Played => _played;
+    public int Played => _levelReport.Played;
 
     protected Random Random { get; }
 
@@ -99,7 +92,7 @@ public abstract class SchemeAutoplayer : IAutoplayer
             _hand.Feed(input);
             return;
         }
-        if (_finishedLevel > 0) Report(runtime);
+        _levelReport.BackInPlay(runtime);
         input.Feed(Play(runtime, mode, bottle), _at);
     }
 
@@ -107,18 +100,7 @@ public abstract class SchemeAutoplayer : IAutoplayer
     {
         _steady = 0;
         _inGesture = false;
-        switch (top.ScreenName)
-        {
-            case ScreenNames.Result when _finishedLevel == 0:
-                _finishedLevel = mode.curLevel + 1;
-                _finishedTries = mode.totalTries;
-                _unlocked = null;
-                break;
-            case ScreenNames.Unlock:
-                var won = runtime.Scene.FindComponent<RandomShopUnlockMgr>()?.Winner?.GetData();
-                if (won != null && won.IsItemPurchased()) _unlocked = won.ItemName;
-                break;
-        }
+        _levelReport.Saw(runtime, top, mode);
     }
 
     /// <summary>This frame's pointer in play.</summary>
@@ -210,16 +192,4 @@ public abstract class SchemeAutoplayer : IAutoplayer
     /// moving target is thrown at only when it comes back near that place by the landing.</summary>
     protected bool StaysPut(int start, int flightFrames, float tolerance) =>
         Target.Still || Vector3.Distance(Target.Ahead(start + flightFrames), Target.Ahead(start)) < tolerance;
-
-    private void Report(Runtime runtime)
-    {
-        var coins = runtime.Store.GetInt(StoredKeys.TotalCount);
-        _played++;
-        var line = "level " + _finishedLevel + " complete: tries " + _finishedTries + " coins " + coins;
-        if (_unlocked != null) line += " unlocked " + _unlocked;
-        _report.WriteLine(line);
-        _report.Flush();
-        _finishedLevel = 0;
-        _unlocked = null;
-    }
 }
