@@ -26,6 +26,8 @@ public sealed class GTapArrowControl : GroundControl
     public const float BestElevation = 60f;
     public const float SteepestAim = 82f;
     public const float SteepestDropAim = 72f;
+    /// <summary>The shortest flight an arrow is sized for, seconds: a whole turn at the held spin and the release.</summary>
+    public const float ShortestFlight = 1.1f;
     /// <summary>The shortest and longest arrow, world units, whatever the jump.</summary>
     public const float ShortestArrow = 0.4f;
     public const float LongestArrow = 2.5f;
@@ -92,15 +94,23 @@ public sealed class GTapArrowControl : GroundControl
     /// target, divided by the speed one unit of arrow gives.
     /// </summary>
     public static float ArrowLength(float dx, float dy, float g) =>
-        Math.Clamp(LaunchSpeed(dx, dy, g, AimElevation(dx, dy)) / (ForcePerUnit * TunedStep), ShortestArrow, LongestArrow);
+        Math.Clamp(LaunchSpeed(dx, dy, g, AimElevation(dx, dy, g)) / (ForcePerUnit * TunedStep), ShortestArrow, LongestArrow);
 
     /// <summary><see cref="BestElevation"/> plus half the angle of the rise or drop, degrees: steep enough to come
     /// down onto a platform high above (up to <see cref="SteepestAim"/>), and for a drop (up to
-    /// <see cref="SteepestDropAim"/>) a flight long enough to turn the bottle.</summary>
-    public static float AimElevation(float dx, float dy)
+    /// <see cref="SteepestDropAim"/>) a flight long enough to turn the bottle. A short hop is thrown steeper still,
+    /// so that it flies at least <see cref="ShortestFlight"/> under gravity <paramref name="g"/> (negative: downward).</summary>
+    public static float AimElevation(float dx, float dy, float g)
     {
-        var rise = MathF.Atan2(dy, MathF.Max(MathF.Abs(dx), 0.01f)) * (180f / MathF.PI);
-        return MathF.Min(BestElevation + 0.5f * MathF.Abs(rise), rise > 0f ? SteepestAim : SteepestDropAim);
+        var across = MathF.Max(MathF.Abs(dx), 0.01f);
+        var rise = MathF.Atan2(dy, across) * (180f / MathF.PI);
+        var aim = BestElevation + 0.5f * MathF.Abs(rise);
+        if (g < 0f)
+        {
+            var up = (dy - 0.5f * g * ShortestFlight * ShortestFlight) / ShortestFlight;
+            aim = MathF.Max(aim, MathF.Atan2(up, across / ShortestFlight) * (180f / MathF.PI));
+        }
+        return MathF.Min(aim, rise > 0f ? SteepestAim : SteepestDropAim);
     }
 
     /// <summary>The speed that carries a body thrown at <paramref name="elevation"/> degrees over <paramref name="dx"/>
@@ -118,7 +128,9 @@ public sealed class GTapArrowControl : GroundControl
     private void SizeArrow(BottleController p_bottle)
     {
         var b = p_bottle.Transform.Position;
-        var t = TargetPlatform()?.GetSpawnPoint().Transform.Position ?? b + Vector3.UnitX;
+        // Sized for the platform itself, as the tap control throws: its spawn point can stand near its far edge,
+        // where a throw a little long comes down off it.
+        var t = TargetPlatform()?.Transform.Position ?? b + Vector3.UnitX;
         _side = t.X < b.X ? -1f : 1f;
         var length = ArrowLength(t.X - b.X, t.Y - b.Y, Runtime.Physics3D.Gravity.Y);
         if (m_targetPosition != null) m_targetPosition.Transform.LocalPosition = new Vector3(0f, length, 0f);
