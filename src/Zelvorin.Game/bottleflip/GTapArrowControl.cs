@@ -25,6 +25,10 @@ public sealed class GTapArrowControl : GroundControl
     /// or drop is added for targets above or below.</summary>
     public const float BestElevation = 60f;
     public const float SteepestAim = 82f;
+    /// <summary>A short climb may be thrown steeper, up to this, while a frame's swing moves its landing no more
+    /// than <see cref="SteepLandingShift"/> a degree: the steep throw clears a high platform's near edge.</summary>
+    public const float SteepestShortAim = 87f;
+    public const float SteepLandingShift = 0.35f;
     public const float SteepestDropAim = 72f;
     /// <summary>The shortest flight an arrow is sized for, seconds: a whole turn at the held spin and the release.</summary>
     public const float ShortestFlight = 1.1f;
@@ -96,10 +100,15 @@ public sealed class GTapArrowControl : GroundControl
     public static float ArrowLength(float dx, float dy, float g) =>
         Math.Clamp(LaunchSpeed(dx, dy, g, AimElevation(dx, dy, g)) / (ForcePerUnit * TunedStep), ShortestArrow, LongestArrow);
 
+    /// <summary>Degrees the elevation steps down by when the throw at it wants a longer arrow than the longest.</summary>
+    private const float ElevationStep = 1f;
+
     /// <summary><see cref="BestElevation"/> plus half the angle of the rise or drop, degrees: steep enough to come
     /// down onto a platform high above (up to <see cref="SteepestAim"/>), and for a drop (up to
     /// <see cref="SteepestDropAim"/>) a flight long enough to turn the bottle. A short hop is thrown steeper still,
-    /// so that it flies at least <see cref="ShortestFlight"/> under gravity <paramref name="g"/> (negative: downward).</summary>
+    /// so that it flies at least <see cref="ShortestFlight"/> under gravity <paramref name="g"/> (negative: downward).
+    /// A short climb may stand steeper than its bound (up to <see cref="SteepestShortAim"/>), as its landing moves
+    /// little with the swing; never so steep that the throw wants a longer arrow than <see cref="LongestArrow"/>.</summary>
     public static float AimElevation(float dx, float dy, float g)
     {
         var across = MathF.Max(MathF.Abs(dx), 0.01f);
@@ -110,7 +119,22 @@ public sealed class GTapArrowControl : GroundControl
             var up = (dy - 0.5f * g * ShortestFlight * ShortestFlight) / ShortestFlight;
             aim = MathF.Max(aim, MathF.Atan2(up, across / ShortestFlight) * (180f / MathF.PI));
         }
-        return MathF.Min(aim, rise > 0f ? SteepestAim : SteepestDropAim);
+        // A drop stays at its bound: thrown steeper, the bottle comes down by its own platform's edge.
+        aim = MathF.Min(aim, rise > 0f ? SteepestClimbAim(across) : SteepestDropAim);
+        // A steep throw onto a platform far above can want more speed than the longest arrow gives: the steepest
+        // elevation that the longest arrow reaches the platform at, then.
+        var longest = LongestArrow * ForcePerUnit * TunedStep;
+        while (aim > BestElevation && g < 0f && LaunchSpeed(dx, dy, g, aim) > longest) aim -= ElevationStep;
+        return aim;
+    }
+
+    /// <summary>The steepest elevation for a climb <paramref name="across"/> wide, degrees: <see cref="SteepestAim"/>, or
+    /// steeper for a short one, as far as a degree of swing moves the landing (across × tan × one degree) no more
+    /// than <see cref="SteepLandingShift"/>.</summary>
+    public static float SteepestClimbAim(float across)
+    {
+        var steadyTan = SteepLandingShift / (MathF.Max(across, 0.01f) * (MathF.PI / 180f));
+        return Math.Clamp(MathF.Atan(steadyTan) * (180f / MathF.PI), SteepestAim, SteepestShortAim);
     }
 
     /// <summary>The speed that carries a body thrown at <paramref name="elevation"/> degrees over <paramref name="dx"/>
