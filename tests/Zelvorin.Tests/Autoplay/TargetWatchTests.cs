@@ -19,14 +19,17 @@ public sealed class TargetWatchTests
         Assert.Equal(watch.Latest, watch.Ahead(30));
     }
 
-    [Fact]
-    public void A_moving_target_is_predicted_to_repeat_its_last_round()
+    // Within a round and beyond it: a long hold and a long flight together can outlast a round.
+    [Theory]
+    [InlineData(40)]
+    [InlineData(TargetWatch.RoundFrames + 60)]
+    public void A_moving_target_is_predicted_to_repeat_its_last_round(int ahead)
     {
         var watch = new TargetWatch();
         Vector3 At(int frame) => new(MathF.Sin(frame * 2f * MathF.PI / TargetWatch.RoundFrames), 0f, 0f);
         for (var f = 0; f < TargetWatch.JudgeFrames; f++) watch.See(At(f));
 
         Assert.True(watch.CanJudge);
-        Assert.Equal(At(TargetWatch.JudgeFrames - 1 + 40).X, watch.Ahead(40).X, 3);
+        Assert.Equal(At(TargetWatch.JudgeFrames - 1 + ahead).X, watch.Ahead(ahead).X, 3);
     }
 }

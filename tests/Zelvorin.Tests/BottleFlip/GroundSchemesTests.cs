@@ -86,6 +86,7 @@ public sealed class GroundSchemesTests
     // (so the bottle comes down onto the deck, not across its edge) and comes down over its middle.
     [Theory]
     [InlineData(7.5f, 10f)]
+    [InlineData(3.9f, 10.5f)]
     [InlineData(1.2f, 3.5f)]
     [InlineData(1.5f, 3.5f)]
     [InlineData(4f, 0f)]
