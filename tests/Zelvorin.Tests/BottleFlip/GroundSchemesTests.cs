@@ -89,6 +89,7 @@ public sealed class GroundSchemesTests
     [InlineData(3.9f, 10.5f)]
     [InlineData(1.2f, 3.5f)]
     [InlineData(1.5f, 3.5f)]
+    [InlineData(1.5f, -4f)]
     [InlineData(4f, 0f)]
     public void The_hold_that_reaches_a_platform_comes_down_onto_it_from_well_above(float across, float rise)
     {
@@ -176,12 +177,14 @@ public sealed class GroundSchemesTests
 
     // Short hops, level and up a little: a tap as the arrow passes the elevation it is sized for comes down on the
     // platform after a flight long enough to turn the bottle round (a whole turn at the held spin takes 0.9 s). A
-    // short steep climb is thrown near upright, clear of the platform's near edge.
+    // short steep climb is thrown near upright, clear of the platform's near edge, and a short drop steeply enough to
+    // pass the edge of the bottle's own platform from above.
     [Theory]
     [InlineData(2f, 0.5f)]
     [InlineData(1.5f, 0f)]
     [InlineData(4f, 2f)]
     [InlineData(1.5f, 3.5f)]
+    [InlineData(1.5f, -4f)]
     public void A_tap_at_the_arrows_sized_elevation_lands_on_the_platform_after_time_to_turn(float across, float rise)
     {
         using var w = new GroundSchemesWorld(ControlScheme.Arrow, across, rise);
