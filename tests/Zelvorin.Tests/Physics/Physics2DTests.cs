@@ -61,6 +61,54 @@ public sealed class Physics2DTests : IDisposable
         Assert.Equal(0f, roll.Position.Z);
     }
 
+    [Theory]
+    [InlineData("box", 30f)]
+    [InlineData("circle", 30f)]
+    [InlineData("box", 80f)]
+    public void A_fast_roll_thrown_at_the_plate_lands_on_it_rather_than_passing_through(string shape, float speed)
+    {
+        Plate();
+        var roll = Roll(shape, 0f, 3f);
+        roll.GetComponent<RigidBody2D>()!.Velocity = new Vector2(0f, -speed);
+
+        Frames(180);
+
+        Assert.Equal(0.35f, roll.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void Steady_play_of_a_pile_with_a_pooled_roll_and_a_trigger_switched_on_and_off_allocates_nothing()
+    {
+        Plate();
+        for (var i = 0; i < 6; i++) Roll("box", -1.25f + i * 0.5f, 0.35f + (i % 2) * 0.5f);
+        var pooled = Roll("box", 1.5f, 1.5f, "Pooled");
+        var zone = Obj("Zone", 0f, 0.5f);
+        var trigger = zone.AddComponent<BoxCollider2D>();
+        trigger.IsTrigger = true;
+        void Cycle()
+        {
+            for (var f = 0; f < 60; f++)
+            {
+                if (f == 10) { pooled.SetActive(false); zone.SetActive(false); }
+                if (f == 20)
+                {
+                    pooled.Transform.LocalPosition = new Vector3(1.5f, 1.5f, 0f);
+                    pooled.SetActive(true);
+                    zone.SetActive(true);
+                }
+                _runtime.Tick(Step);
+            }
+        }
+        // The library grows its contact and solver lists to the pile's high-water mark, a few cycles in.
+        for (var i = 0; i < 5; i++) Cycle();
+
+        var bytes = Allocations.OnThisThread(() => { for (var i = 0; i < 10; i++) Cycle(); });
+
+        // Its contact pool may still reach a new high now and then (a few hundred bytes); a body or fixture built per
+        // switch-on, or garbage per touching pair and step, would be kilobytes.
+        Assert.True(bytes < 600, bytes + " bytes");
+    }
+
     [Fact]
     public void Stacked_rolls_settle_one_on_the_other()
     {
