@@ -169,7 +169,7 @@ public sealed class Runtime : IDisposable
         // After the objects went: their destruction marks the old statics, which the new start must not see.
         if (fresh) Statics.Clear();
         SceneLoadCount++;
-        Log.Info("Scene loaded: " + definition.Name);
+        Log.Info($"Scene loaded: {definition.Name}");
         definition.Build(Scene);
     }
 

@@ -210,7 +210,7 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             wall.Transform.LocalRotation = Quaternion.Identity;
             var scale = xWall % 2 == 0 ? xScaleWall : zScaleWall;
             wall.Transform.LocalScale = scale;
-            Runtime.Log.Info("Wall Number: " + wall.Name + " Floor: " + curFloor);
+            Runtime.Log.Info($"Wall Number: {wall.Name} Floor: {curFloor}");
 
             flowIdx = 4 * p_floor + k;
             if (flowIdx < tuning.listOfWallTuning.Count && tuning.listOfWallTuning[flowIdx].listOfObstacle.Count > 0)
@@ -323,7 +323,7 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             bottlePlatform.isLastPlatform = isLast;
 
             platformCount++;
-            Runtime.Log.Info("Adding Object: " + platform.Name + "_" + p_wallParent.Name);
+            Runtime.Log.Info($"Adding Object: {platform.Name}_{p_wallParent.Name}");
             curHouseData!.listOfBottlePlatforms.Add(bottlePlatform);
         }
     }

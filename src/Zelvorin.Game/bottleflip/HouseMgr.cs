@@ -172,10 +172,10 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         var tc = bottle.isSkipping ? 0.15f : 0.5f;
         camObj.MoveTo(CameraFraming.Position(middle, target), tc);
         var log = Runtime.Log;
-        log.Info("Camera: " + camObj.Transform.Position);
-        log.Info("Player1: " + current.Name + "--" + p1);
-        log.Info("Player2: " + next.Name + "--" + p2);
-        log.Info("ZPos: " + cameraDistance + "_preTarger: " + target);
+        log.Info($"Camera: {camObj.Transform.Position}");
+        log.Info($"Player1: {current.Name}--{p1}");
+        log.Info($"Player2: {next.Name}--{p2}");
+        log.Info($"ZPos: {cameraDistance}_preTarger: {target}");
         // Control comes back while the camera is still on its way.
         yield return new WaitForSeconds(tc * 0.5f);
 

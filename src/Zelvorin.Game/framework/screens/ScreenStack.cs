@@ -62,7 +62,7 @@ public sealed class ScreenStack : ZSingleton<ScreenStack>
     {
         _screens.Remove(screen);
         _screens.Add(screen);
-        Runtime.Log.Info("Screen up: " + screen.ScreenName);
+        Runtime.Log.Info($"Screen up: {screen.ScreenName}");
         Changed?.Invoke();
     }
 
@@ -70,7 +70,7 @@ public sealed class ScreenStack : ZSingleton<ScreenStack>
     internal void Remove(GameScreen screen)
     {
         if (!_screens.Remove(screen)) return;
-        Runtime.Log.Info("Screen down: " + screen.ScreenName);
+        Runtime.Log.Info($"Screen down: {screen.ScreenName}");
         Changed?.Invoke();
     }
 }
