@@ -49,6 +49,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private sqlite3_stmt? _rollback;
     private Dictionary<string, Undo>? _batch;
 
+    // The undo record of a batch, one kept for every batch so that a batch in play allocates nothing.
+    private readonly Dictionary<string, Undo> _batchUndo = new(StringComparer.Ordinal);
+
     /// <summary>Why this session cannot write at all, when the file could not be opened for writing.</summary>
     private string? _writeRefusal;
 
@@ -116,7 +119,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 writes();
                 return;
             }
-            _batch = new Dictionary<string, Undo>(StringComparer.Ordinal);
+            _batch = _batchUndo;
             try
             {
                 writes();
@@ -134,6 +137,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             finally
             {
                 _batch = null;
+                _batchUndo.Clear();
             }
             Save();
         }
