@@ -107,6 +107,7 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             Runtime.Log.Error("HouseGenerator: no house object is set; nothing is built");
             return;
         }
+        Runtime.NoteLevelBuilt(); // a load behind the level's start, measured apart from play
         if (curHouseData == null) AddItems();
         var level = ZGameMgr.Instance?.GetScore() ?? 0;
         var tuning = TuningManager.Instance;

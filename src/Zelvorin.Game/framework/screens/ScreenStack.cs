@@ -63,6 +63,7 @@ public sealed class ScreenStack : ZSingleton<ScreenStack>
         _screens.Remove(screen);
         _screens.Add(screen);
         Runtime.Log.Info($"Screen up: {screen.ScreenName}");
+        Runtime.MenuShowing = TopOverPlay != null;
         Changed?.Invoke();
     }
 
@@ -71,6 +72,7 @@ public sealed class ScreenStack : ZSingleton<ScreenStack>
     {
         if (!_screens.Remove(screen)) return;
         Runtime.Log.Info($"Screen down: {screen.ScreenName}");
+        Runtime.MenuShowing = TopOverPlay != null;
         Changed?.Invoke();
     }
 }
