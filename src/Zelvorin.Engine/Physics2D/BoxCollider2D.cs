@@ -20,6 +20,9 @@ public sealed class BoxCollider2D : Collider2D
         set { _size = value; MarkDirty(); }
     }
 
+    // A centred box is built from the scale's size alone.
+    private protected override Vector2 ShapingScale(Vector2 scale) => Offset == Vector2.Zero ? Vector2.Abs(scale) : scale;
+
     private protected override Shape CreateShape(in Placement2D placement) => new PolygonShape(Corners(placement), placement.Density);
 
     private protected override void ReshapeShape(Shape shape, in Placement2D placement)

@@ -92,6 +92,12 @@ public abstract class Collider2D : Component
     /// <summary>A new library shape in collider space placed by <paramref name="placement"/> (body-local).</summary>
     private protected abstract Shape CreateShape(in Placement2D placement);
 
+    /// <summary>
+    /// The part of the object's signed world scale that shapes this collider: the scale itself unless a shape ignores
+    /// some of it (a centred box its signs, so a roll turned over keeps its shape rather than being rebuilt).
+    /// </summary>
+    private protected virtual Vector2 ShapingScale(Vector2 scale) => scale;
+
     /// <summary>Rewrites <paramref name="shape"/> (made by <see cref="CreateShape"/>) for a new placement.</summary>
     private protected abstract void ReshapeShape(Shape shape, in Placement2D placement);
 
@@ -127,7 +133,7 @@ public abstract class Collider2D : Component
             if (!Near(StandaloneBody.Position.ToNumerics(), new Vector2(p.X, p.Y)) || MathF.Abs(AetherConversions.WrapAngle(StandaloneBody.Rotation - angle)) > 1e-5f)
                 StandaloneBody.SetTransform(new Vector2(p.X, p.Y).ToAether(), angle);
         }
-        if (!forced && Near(placement.Position, _appliedPosition) && MathF.Abs(placement.Angle - _appliedAngle) <= 1e-5f && Near(placement.Scale, _appliedScale))
+        if (!forced && Near(placement.Position, _appliedPosition) && MathF.Abs(placement.Angle - _appliedAngle) <= 1e-5f && Near(ShapingScale(placement.Scale), ShapingScale(_appliedScale)))
             return false;
 
         ReshapeShape(Fixture.Shape, placement);

@@ -110,6 +110,25 @@ public sealed class Physics2DTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_roll_mirrored_back_and_forth_keeps_its_shape_without_rebuilding_it()
+    {
+        Plate();
+        var roll = Roll("box", 0f, 0.35f);
+        Frames(60);
+        var bytes = Allocations.OnThisThread(() =>
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                roll.Transform.LocalScale = new Vector3(0.5f, i % 2 == 0 ? -0.5f : 0.5f, 0.5f);
+                Frames(1);
+            }
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(0.35f, roll.Position.Y, 0.02f);
+    }
+
+    [Fact]
     public void Stacked_rolls_settle_one_on_the_other()
     {
         Plate();
