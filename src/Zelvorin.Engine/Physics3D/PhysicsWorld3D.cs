@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Zelvorin.Engine.Scene;
@@ -42,6 +43,20 @@ public sealed class PhysicsWorld3D : IDisposable
         _world.Gravity = new JVector(0f, -9.81f, 0f);
         _world.AllowDeactivation = false; // a resting body must still feel a platform or trigger moved onto it
         _rayFilter = proxy => proxy is ColliderShape3D shape && (_rayHitsTriggers || !shape.Collider.IsTrigger);
+        WarmDeepOverlapSolver();
+    }
+
+    /// <summary>
+    /// The library builds the tables of its deep-overlap solver (some 35 KB) on this thread the first time two shapes
+    /// sink into each other, which is mid-play: a throw-away deep overlap of two boxes builds them with the world.
+    /// </summary>
+    private static void WarmDeepOverlapSolver()
+    {
+        var a = new BoxShape(1f);
+        var b = new BoxShape(1f);
+        var orientation = JQuaternion.Identity;
+        var position = new JVector(0.1f, 0f, 0f);
+        NarrowPhase.MprEpa(a, b, orientation, position, out _, out _, out _, out _);
     }
 
     /// <summary>Acceleration of gravity in world units/s². Default (0, -9.81, 0).</summary>
