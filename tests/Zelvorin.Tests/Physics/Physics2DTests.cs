@@ -128,6 +128,44 @@ public sealed class Physics2DTests : IDisposable
         Assert.Equal(0.35f, roll.Position.Y, 0.02f);
     }
 
+    [Theory]
+    [InlineData(0f, 0.2f, 0.45f)]
+    [InlineData(30f, 1f, 2.5f)]
+    [InlineData(100f, 0.7f, 0.3f)]
+    [InlineData(225f, 1.5f, 1.5f)]
+    [InlineData(-60f, 3f, 0.01f)]
+    public void A_box_rescaled_in_place_matches_one_built_at_its_new_size(float turnDegrees, float fromScale, float toScale)
+    {
+        BoxCollider2D Build(float scale)
+        {
+            var body = Obj("Body", 1f, 2f);
+            body.AddComponent<RigidBody2D>().Kind = BodyKind2D.Kinematic;
+            var part = Obj("Part", 0.3f, -0.2f, body);
+            part.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turnDegrees * MathF.PI / 180f);
+            part.Transform.LocalScale = new Vector3(scale, 1f, 1f);
+            part.SetActive(false); // so the shape is first built by the library from the settings below
+            var box = part.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(2f, 0.5f);
+            box.Offset = new Vector2(0.25f, 0.1f);
+            part.SetActive(true);
+            return box;
+        }
+        var rescaled = Build(fromScale);
+        Frames(1);
+        rescaled.Transform.LocalScale = new Vector3(toScale, 1f, 1f);
+        Frames(1);
+        var fresh = Build(toScale);
+        Frames(1);
+
+        var a = (nkast.Aether.Physics2D.Collision.Shapes.PolygonShape)rescaled.Fixture!.Shape;
+        var b = (nkast.Aether.Physics2D.Collision.Shapes.PolygonShape)fresh.Fixture!.Shape;
+        Assert.Equal(b.Vertices, a.Vertices);
+        Assert.Equal(b.Normals, a.Normals);
+        Assert.Equal(b.MassData.Centroid, a.MassData.Centroid);
+        Assert.Equal(b.MassData.Mass, a.MassData.Mass);
+        Assert.Equal(b.MassData.Inertia, a.MassData.Inertia);
+    }
+
     [Fact]
     public void Stacked_rolls_settle_one_on_the_other()
     {
