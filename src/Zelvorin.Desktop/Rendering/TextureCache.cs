@@ -19,6 +19,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Pictures uploaded so far, new ones and changed ones.</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>The picture's texture, repeating (tiled mesh faces) or clamped at its edges (sprites, interface).</summary>
     public Texture2D Get(Picture picture, TextureWrap wrap = TextureWrap.Clamp)
     {
@@ -30,6 +33,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 fixed (uint* pixels = picture.Pixels) Raylib.UpdateTexture(entry.Texture, pixels);
                 if (picture.Smooth) Raylib.GenTextureMipmaps(&entry.Texture);
                 entry.Version = picture.Version;
+                Uploads++;
                 changed = true;
             }
             if (entry.Wrap != wrap)
@@ -63,6 +67,7 @@ internal sealed unsafe class TextureCache : IDisposable
         else Raylib.SetTextureFilter(texture, TextureFilter.Point);
         Raylib.SetTextureWrap(texture, wrap);
         _entries[picture] = new Entry { Texture = texture, Version = picture.Version, Wrap = wrap };
+        Uploads++;
         return texture;
     }
 
