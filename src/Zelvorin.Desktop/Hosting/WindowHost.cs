@@ -32,6 +32,7 @@ internal static class WindowHost
         var fonts = new FontFiles();
         // The game's pictures are drawn on the CPU: draw them while the window opens rather than after.
         _ = Task.Run(() => GameArt.Shared);
+        _ = FullOptimizationWarmUp.Start(log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var askMultisampling = AntiAliasingPlan.AskMultisampling(options.AntiAliasing,
