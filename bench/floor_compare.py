@@ -64,17 +64,18 @@ def run_one(name, frames, fps, display, game_args, floor_args):
         # --verbose lets the game's log lines, its long frames among them, through to the output.
         command = ["dotnet", GAME, "--frames", str(frames + extra), "--fps", str(fps), "--stats", "--verbose",
                    "--data-dir", data] + RUNS[name] + game_args
-    out = subprocess.run(command, env=env, capture_output=True, text=True, timeout=frames / 5 + 300).stdout
+    run = subprocess.run(command, env=env, capture_output=True, text=True, timeout=frames / 5 + 300)
+    out = run.stdout
     busy, cpu, rate, over = BUSY.search(out), CPU.search(out), FPS.search(out), OVER.search(out)
     if not (busy and cpu and rate and over):
         sys.exit(name + " printed no frame figures:\n" + out[-2000:])
     return {"cpu": float(cpu[1]), "busy": float(busy[2]), "worst": float(busy[3]), "fps": float(rate[1]),
-            "over": int(over[1]), "after_first": int(over[2]), "worst_line": worst_long_frame(out)}
+            "over": int(over[1]), "after_first": int(over[2]), "worst_line": worst_long_frame(run.stderr)}
 
 
-def worst_long_frame(out):
+def worst_long_frame(log):
     """The game's longest frame of its last scene, with the log line the game wrote before it; None for the floor."""
-    lines = out.splitlines()
+    lines = log.splitlines()
     scene_start = max((i for i, line in enumerate(lines) if line.startswith("Scene loaded")), default=0)
     worst, before = None, None
     for i in range(scene_start, len(lines)):
