@@ -123,7 +123,7 @@ public sealed class GHoldControl : GroundControl
         if (bottle == null) return;
         var push = Push(m_initialPosition, m_currentPosition, Transform.Position);
         var d = Vector3.Distance(m_currentPosition, Transform.Position) * SideShareGrowth;
-        Runtime.Log.Info("boostXvalue: " + boostXvalue + "_" + d);
+        Runtime.Log.Info($"boostXvalue: {boostXvalue}_{d}");
         if (Vector2.Distance(Flat(m_initialPosition), Flat(m_currentPosition)) < MinCharge) return;
         LaunchWithTunedForce(new Vector3(push.X, push.Y, 0f), Torque);
     }

@@ -81,8 +81,8 @@ public sealed class GTapArrowControl : GroundControl
         var b = bottle.Transform.Position;
         var v = m_targetPosition.Transform.Position - b;
         var platform = TargetPlatform();
-        Runtime.Log.Info("Dist: " + ((platform?.Transform.Position ?? b) - b));
-        Runtime.Log.Info("Force: " + ForcePerUnit);
+        Runtime.Log.Info($"Dist: {((platform?.Transform.Position ?? b) - b)}");
+        Runtime.Log.Info($"Force: {ForcePerUnit}");
         LaunchWithTunedForce(new Vector3(v.X, v.Y, 0f) * ForcePerUnit, Torque);
     }
 
