@@ -4,10 +4,13 @@ same kind and size. Runs the floor, the title screen, bottle play and fork play 
 another, round after round, under one Xvfb, and prints the medians over the rounds of each one's CPU per frame
 (the whole process, so the software rasteriser's threads too), busy time per frame, the worst busy frame after the
 first, and the ratio of CPU per frame to the floor's. The first pass runs without a frame limiter (--fps 0); a
-second pass with the game's own 60 fps limiter shows whether 60 fps is held and the worst frame.
+second pass with the game's own 60 fps limiter shows whether 60 fps is held, the worst frame and how many frames
+went over a 60 Hz frame (16.7 ms); for the game's worst one it also prints where its time went and the game's log
+line before it.
 
     python3 bench/floor_compare.py                            # 5 rounds of 600 frames, then 1 limited round
     python3 bench/floor_compare.py --rounds 3 --frames 400 --limited-frames 36000   # the limited run 10 minutes
+    python3 bench/floor_compare.py --rounds 0 --minutes 10 --screens bottle         # one screen, 10 minutes at 60 fps
     python3 bench/floor_compare.py --game-args "--aa msaa"    # extra options for every game run
 """
 import argparse
@@ -34,6 +37,8 @@ RUNS = {
 BUSY = re.compile(r"frame-ms busy mean ([\d.]+) median ([\d.]+) worst ([\d.]+) wall ([\d.]+)")
 CPU = re.compile(r"cpu-ms-per-frame ([\d.]+)")
 FPS = re.compile(r"^fps ([\d.]+)", re.M)
+OVER = re.compile(r"frames-over-budget (\d+) of (\d+)")
+LONG = re.compile(r"Long frame (\d+): ([\d.]+) ms")
 
 
 def agree_to_privacy(data):
@@ -56,13 +61,29 @@ def run_one(name, frames, fps, display, game_args, floor_args):
         # The splash scene (two seconds) comes first and is left out of the figures: give the game frames enough to
         # get past it and still measure at least about as many frames of the game scene as the floor's.
         extra = 2 * fps if fps > 0 else 700
-        command = ["dotnet", GAME, "--frames", str(frames + extra), "--fps", str(fps), "--stats", "--data-dir", data] \
-            + RUNS[name] + game_args
-    out = subprocess.run(command, env=env, capture_output=True, text=True, timeout=frames / 5 + 300).stdout
-    busy, cpu, rate = BUSY.search(out), CPU.search(out), FPS.search(out)
-    if not (busy and cpu and rate):
+        # --verbose lets the game's log lines, its long frames among them, through to the output.
+        command = ["dotnet", GAME, "--frames", str(frames + extra), "--fps", str(fps), "--stats", "--verbose",
+                   "--data-dir", data] + RUNS[name] + game_args
+    run = subprocess.run(command, env=env, capture_output=True, text=True, timeout=frames / 5 + 300)
+    out = run.stdout
+    busy, cpu, rate, over = BUSY.search(out), CPU.search(out), FPS.search(out), OVER.search(out)
+    if not (busy and cpu and rate and over):
         sys.exit(name + " printed no frame figures:\n" + out[-2000:])
-    return {"cpu": float(cpu[1]), "busy": float(busy[2]), "worst": float(busy[3]), "fps": float(rate[1])}
+    return {"cpu": float(cpu[1]), "busy": float(busy[2]), "worst": float(busy[3]), "fps": float(rate[1]),
+            "over": int(over[1]), "after_first": int(over[2]), "worst_line": worst_long_frame(run.stderr)}
+
+
+def worst_long_frame(log):
+    """The game's longest frame of its last scene, with the log line the game wrote before it; None for the floor."""
+    lines = log.splitlines()
+    scene_start = max((i for i, line in enumerate(lines) if line.startswith("Scene loaded")), default=0)
+    worst, before = None, None
+    for i in range(scene_start, len(lines)):
+        long = LONG.search(lines[i])
+        if long and (worst is None or float(long[2]) > float(LONG.search(worst)[2])):
+            worst = lines[i]
+            before = next((lines[j] for j in range(i - 1, scene_start - 1, -1) if not LONG.search(lines[j])), "")
+    return None if worst is None else "%s, after: %s" % (worst.strip(), before.strip())
 
 
 def main():
@@ -72,9 +93,18 @@ def main():
     parser.add_argument("--rounds", type=int, default=5)
     parser.add_argument("--frames", type=int, default=600)
     parser.add_argument("--limited-frames", type=int, default=600, help="frames of the pass at 60 fps (0 skips it)")
+    parser.add_argument("--minutes", type=float, help="length of the pass at 60 fps in minutes (instead of --limited-frames)")
+    parser.add_argument("--screens", default=",".join(RUNS), help="which of %s to run, comma-separated" % ",".join(RUNS))
     parser.add_argument("--game-args", default="")
     parser.add_argument("--floor-args", default="")
     args = parser.parse_args()
+    screens = [name for name in args.screens.split(",") if name]
+    unknown = [name for name in screens if name not in RUNS]
+    if unknown or not screens:
+        parser.error("--screens takes names from " + ",".join(RUNS))
+    if args.rounds > 0 and "floor" not in screens:
+        parser.error("the rounds without a limiter are measured against the floor: add floor to --screens, or --rounds 0")
+    limited_frames = int(args.minutes * 3600) if args.minutes else args.limited_frames
     subprocess.run(["dotnet", "build", "-c", "Release", "-nologo", "-v", "q", os.path.join(ROOT, "src", "Zelvorin.Desktop")],
                    check=True, stdout=subprocess.DEVNULL)
     subprocess.run(["dotnet", "build", "-c", "Release", "-nologo", "-v", "q", os.path.join(ROOT, "bench", "Zelvorin.Floor")],
@@ -85,23 +115,30 @@ def main():
     xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     try:
         time.sleep(1)
-        print("no limiter (--fps 0), %d rounds of %d frames, medians:" % (args.rounds, args.frames))
-        results = {name: [] for name in RUNS}
-        for _ in range(args.rounds):
-            for name in RUNS:
-                results[name].append(run_one(name, args.frames, 0, display, game_args, floor_args))
-        floor_cpu = statistics.median(r["cpu"] for r in results["floor"])
-        for name, rows in results.items():
-            cpu = statistics.median(r["cpu"] for r in rows)
-            print("  %-7s cpu-ms/frame %6.2f  busy-ms median %6.2f  worst %7.2f  fps %6.1f  ratio %.2f" % (
-                name, cpu, statistics.median(r["busy"] for r in rows), statistics.median(r["worst"] for r in rows),
-                statistics.median(r["fps"] for r in rows), cpu / floor_cpu))
-        if args.limited_frames > 0:
-            print("limited (the game's 60 fps), %d frames each:" % args.limited_frames)
-            for name in RUNS:
-                r = run_one(name, args.limited_frames, 60, display, game_args, floor_args)
-                print("  %-7s fps %5.1f  cpu-ms/frame %6.2f  busy-ms median %6.2f  worst after the first %7.2f" % (
-                    name, r["fps"], r["cpu"], r["busy"], r["worst"]))
+        if args.rounds > 0:
+            print("no limiter (--fps 0), %d rounds of %d frames, medians (load average %.1f):" % (
+                args.rounds, args.frames, os.getloadavg()[0]))
+            results = {name: [] for name in screens}
+            for _ in range(args.rounds):
+                for name in screens:
+                    results[name].append(run_one(name, args.frames, 0, display, game_args, floor_args))
+            floor_cpu = statistics.median(r["cpu"] for r in results["floor"])
+            for name, rows in results.items():
+                cpu = statistics.median(r["cpu"] for r in rows)
+                print("  %-7s cpu-ms/frame %6.2f  busy-ms median %6.2f  worst %7.2f  fps %6.1f  ratio %.2f" % (
+                    name, cpu, statistics.median(r["busy"] for r in rows), statistics.median(r["worst"] for r in rows),
+                    statistics.median(r["fps"] for r in rows), cpu / floor_cpu))
+        if limited_frames > 0:
+            print("limited (the game's 60 fps), %d frames each:" % limited_frames)
+            for name in screens:
+                load = os.getloadavg()[0]
+                r = run_one(name, limited_frames, 60, display, game_args, floor_args)
+                print("  %-7s fps %5.1f  cpu-ms/frame %6.2f  busy-ms median %6.2f  worst after the first %7.2f  "
+                      "over 16.7 ms %d of %d  (load average %.1f to %.1f)" % (
+                          name, r["fps"], r["cpu"], r["busy"], r["worst"], r["over"], r["after_first"], load,
+                          os.getloadavg()[0]))
+                if r["worst_line"]:
+                    print("          worst: " + r["worst_line"])
     finally:
         xvfb.terminate()
         xvfb.wait()

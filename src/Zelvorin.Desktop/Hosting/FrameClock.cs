@@ -7,13 +7,18 @@ namespace Zelvorin.Desktop.Hosting;
 /// Paces a window's frames and measures them, the same way for the game and for the bare floor program in bench/:
 /// busy time per frame (from the frame's start until it is shown, the wait for the next frame excluded), the worst
 /// busy frame after the first, and the process's CPU time per frame (all threads, so a software rasteriser's too),
-/// both over the frames after a warm-up (which starts again with each scene load). Pacing sleeps until shortly before the next frame is due and yields the
-/// rest, so a frame rate of 0 runs flat out. Recording allocates nothing.
+/// both over the frames after a warm-up (which starts again with each scene load), and how many frames after the
+/// first went over a 60 Hz frame. A host can mark when its frame finished ticking and drawing, so a long frame can
+/// be told apart. Pacing sleeps until shortly before the next frame is due and yields the rest, so a frame rate of 0
+/// runs flat out. Recording allocates nothing.
 /// </summary>
 public sealed class FrameClock
 {
     /// <summary>Frames left out of the CPU and busy-time figures: start-up work, first uses, JIT.</summary>
     public const int WarmUpFrames = 120;
+
+    /// <summary>A frame of 60 Hz: a frame busy for longer is late at the game's rate.</summary>
+    public const double BudgetMs = 1000.0 / 60;
 
     private const double BinMs = 0.05;
     private const int BinCount = 10_000; // up to 500 ms; slower frames land in the last bin
@@ -21,10 +26,14 @@ public sealed class FrameClock
     private readonly int[] _bins = new int[BinCount];
     private long _frameStart;
     private long _nextDue;
+    private long _shown;
     private long _framesSinceRestart;
     private long _steadyFrames;
     private double _steadyBusyMs;
     private double _worstBusyMs;
+    private long _overBudget;
+    private long _ticked;
+    private long _drawn;
     private long _steadyWallStart;
     private TimeSpan _steadyCpuStart;
 
@@ -38,19 +47,45 @@ public sealed class FrameClock
         _steadyFrames = 0;
         _steadyBusyMs = 0;
         _worstBusyMs = 0;
+        _overBudget = 0;
         Array.Clear(_bins);
     }
 
     /// <summary>At the top of each frame.</summary>
-    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+    public void BeginFrame()
+    {
+        _frameStart = Stopwatch.GetTimestamp();
+        _ticked = _drawn = _frameStart;
+    }
+
+    /// <summary>The game's tick of this frame is done.</summary>
+    public void MarkTicked() => _ticked = Stopwatch.GetTimestamp();
+
+    /// <summary>The frame's drawing has been handed to GL; what follows is showing it.</summary>
+    public void MarkDrawn() => _drawn = Stopwatch.GetTimestamp();
+
+    /// <summary>The last recorded frame: busy in all, then its parts up to the tick's end, the drawing's end and being shown.</summary>
+    public (double BusyMs, double TickMs, double DrawMs, double ShowMs) LastFrame { get; private set; }
 
     /// <summary>Once the frame is shown: records it, then waits until the next one is due.</summary>
     public void EndFrame()
     {
+        Record();
+        WaitForNext();
+    }
+
+    /// <summary>Once the frame is shown: records it; answers whether it was a frame after the first that ran over <see cref="BudgetMs"/>.</summary>
+    public bool Record()
+    {
         var shown = Stopwatch.GetTimestamp();
+        _shown = shown;
         var busyMs = Stopwatch.GetElapsedTime(_frameStart, shown).TotalMilliseconds;
+        LastFrame = (busyMs, Stopwatch.GetElapsedTime(_frameStart, _ticked).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(_ticked, _drawn).TotalMilliseconds, Stopwatch.GetElapsedTime(_drawn, shown).TotalMilliseconds);
         _framesSinceRestart++;
+        var late = _framesSinceRestart > 1 && busyMs > BudgetMs;
         if (_framesSinceRestart > 1) _worstBusyMs = Math.Max(_worstBusyMs, busyMs);
+        if (late) _overBudget++;
         if (_framesSinceRestart == WarmUpFrames)
         {
             _steadyWallStart = shown;
@@ -62,12 +97,14 @@ public sealed class FrameClock
             _steadyBusyMs += busyMs;
             _bins[Math.Clamp((int)(busyMs / BinMs), 0, BinCount - 1)]++;
         }
-        Wait(shown);
+        return late;
     }
 
-    private void Wait(long shown)
+    /// <summary>After <see cref="Record"/>: waits until the next frame is due.</summary>
+    public void WaitForNext()
     {
         if (TargetFps <= 0) return;
+        var shown = _shown;
         var period = Stopwatch.Frequency / TargetFps;
         _nextDue = _nextDue == 0 ? shown + period : _nextDue + period;
         // A frame that ran late starts the schedule again from now rather than rushing the following ones to catch up.
@@ -95,6 +132,7 @@ public sealed class FrameClock
             _steadyBusyMs / _steadyFrames, Percentile(0.5), _worstBusyMs, wallMs / _steadyFrames);
         yield return string.Format(c, "cpu-ms-per-frame {0:0.00}", cpuMs / _steadyFrames);
         yield return string.Format(c, "fps {0:0.0} over {1} frames", _steadyFrames * 1000.0 / wallMs, _steadyFrames);
+        yield return string.Format(c, "frames-over-budget {0} of {1} after the first ({2:0.0} ms)", _overBudget, _framesSinceRestart - 1, BudgetMs);
     }
 
     private double Percentile(double fraction)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using Zelvorin.Desktop.Audio;
 using Zelvorin.Desktop.CommandLine;
@@ -31,6 +32,7 @@ internal static class WindowHost
         var fonts = new FontFiles();
         // The game's pictures are drawn on the CPU: draw them while the window opens rather than after.
         _ = Task.Run(() => GameArt.Shared);
+        _ = FullOptimizationWarmUp.Start(log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var askMultisampling = AntiAliasingPlan.AskMultisampling(options.AntiAliasing,
@@ -107,19 +109,32 @@ internal static class WindowHost
                 sceneLoads = runtime.SceneLoadCount;
                 clock.Restart();
             }
+            clock.MarkTicked();
 
+            var uploadsBefore = renderer.Uploads;
             Raylib.BeginDrawing();
             try { renderer.Draw(runtime, banner); }
             catch (Exception e) { drawFaults.Report("Drawing frame " + (meter.Stats.Frames + 1), e); }
+            clock.MarkDrawn();
             Raylib.EndDrawing();
 
             meter.EndFrame();
             screenshots.AfterFrame(meter.Stats.Frames);
             heapTrim.AfterFrame();
-            clock.EndFrame();
+            if (clock.Record() && options.Stats) LogLongFrame(runtime, clock, meter.Stats.Frames, renderer.Uploads - uploadsBefore);
+            clock.WaitForNext();
             if (options.Frames is { } limit && meter.Stats.Frames >= limit) break;
             if (autoplayer is { Finished: true }) break;
         }
         return meter.Stats;
+    }
+
+    /// <summary>A measured run names each frame that ran over the budget, among the game's own log lines, so a hitch
+    /// can be traced to what the game was doing and to the part of the frame that took the time.</summary>
+    private static void LogLongFrame(Runtime runtime, FrameClock clock, long frame, long uploads)
+    {
+        var (busy, tick, draw, show) = clock.LastFrame;
+        runtime.Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "Long frame {0}: {1:0.0} ms (tick {2:0.0}, draw {3:0.0}, show {4:0.0}, uploads {5})", frame, busy, tick, draw, show, uploads));
     }
 }

@@ -16,6 +16,10 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private readonly Dictionary<EngineMesh, RlMesh?> _custom = new(ReferenceEqualityComparer.Instance);
     private readonly GameLog _log;
     private RlMesh _box;
+
+    /// <summary>Custom meshes uploaded so far.</summary>
+    public long Uploads { get; private set; }
+
     private RlMesh _cylinder;
     private RlMesh _sphere;
 
@@ -47,6 +51,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         {
             uploaded = Upload(mesh);
             _custom[mesh] = uploaded;
+            Uploads++;
         }
         gpu = uploaded.GetValueOrDefault();
         return uploaded.HasValue;

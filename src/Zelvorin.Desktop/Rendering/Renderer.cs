@@ -30,6 +30,9 @@ internal sealed class Renderer : IDisposable
         _banner = new BannerStrip(_textures);
     }
 
+    /// <summary>Pictures and meshes uploaded so far: a frame that uploads pays for it.</summary>
+    public long Uploads => _textures.Uploads + _meshes.Uploads;
+
     /// <summary>Between BeginDrawing and EndDrawing. The game has the runtime's screen, the window's top part; an
     /// advert banner of <paramref name="bannerHeight"/> pixels fills the rest.</summary>
     public void Draw(Runtime runtime, int bannerHeight)

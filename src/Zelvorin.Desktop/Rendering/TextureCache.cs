@@ -19,6 +19,9 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Pictures uploaded so far, new ones and changed ones.</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>The picture's texture, repeating (tiled mesh faces) or clamped at its edges (sprites, interface).</summary>
     public Texture2D Get(Picture picture, TextureWrap wrap = TextureWrap.Clamp)
     {
@@ -30,6 +33,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 fixed (uint* pixels = picture.Pixels) Raylib.UpdateTexture(entry.Texture, pixels);
                 if (picture.Smooth) Raylib.GenTextureMipmaps(&entry.Texture);
                 entry.Version = picture.Version;
+                Uploads++;
                 changed = true;
             }
             if (entry.Wrap != wrap)
@@ -53,16 +57,21 @@ internal sealed unsafe class TextureCache : IDisposable
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            texture = Raylib.LoadTextureFromImage(image);
+            if (picture.Smooth)
+            {
+                // The smaller levels are made on the CPU and uploaded with the picture: GL making them draws into the
+                // new texture, and a software renderer then waits for the whole frame queued so far before it goes on.
+                var levels = Raylib.ImageCopy(image);
+                Raylib.ImageMipmaps(&levels);
+                texture = Raylib.LoadTextureFromImage(levels);
+                Raylib.UnloadImage(levels);
+            }
+            else texture = Raylib.LoadTextureFromImage(image);
         }
-        if (picture.Smooth)
-        {
-            Raylib.GenTextureMipmaps(&texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        Raylib.SetTextureFilter(texture, picture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, wrap);
         _entries[picture] = new Entry { Texture = texture, Version = picture.Version, Wrap = wrap };
+        Uploads++;
         return texture;
     }
 

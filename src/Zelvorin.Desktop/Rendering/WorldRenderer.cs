@@ -7,8 +7,9 @@ using EngineCamera = Zelvorin.Engine.Rendering.Camera;
 namespace Zelvorin.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3D world of the loaded scene from its main camera: opaque meshes, then see-through meshes far to
-/// near, then sprites (by sorting order, then far to near), lines and particles, alpha blended without writing
+/// Draws the 3D world of the loaded scene from its main camera: opaque meshes near to far (so that a software
+/// rasteriser finds hidden pixels behind the depth already drawn and skips shading them), then see-through meshes far
+/// to near, then sprites (by sorting order, then far to near), lines and particles, alpha blended without writing
 /// depth. Lists are kept between frames so drawing allocates nothing.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
@@ -26,6 +27,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly List<LineRenderer> _lineRenderers = new();
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly Texture2D _disc;
+    private readonly List<DepthSorted<MeshRenderer>> _opaque = new();
     private readonly List<DepthSorted<MeshRenderer>> _transparent = new();
     private readonly List<DepthSorted<SpriteRenderer>> _sprites = new();
 
@@ -72,13 +74,18 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         _meshRenderers.Clear();
         scene.FindComponents(_meshRenderers);
+        _opaque.Clear();
         _transparent.Clear();
         foreach (var renderer in _meshRenderers)
         {
             if (renderer.Color.A <= 0f) continue;
-            if (renderer.Color.A < 1f) _transparent.Add(new DepthSorted<MeshRenderer>(renderer, 0, DistanceSquared(renderer, eye)));
-            else DrawMesh(renderer);
+            var distance = DistanceSquared(renderer, eye);
+            // The sort puts the largest distance first: the opaque list sorts on the distance negated.
+            if (renderer.Color.A < 1f) _transparent.Add(new DepthSorted<MeshRenderer>(renderer, 0, distance));
+            else _opaque.Add(new DepthSorted<MeshRenderer>(renderer, 0, -distance));
         }
+        _opaque.Sort();
+        foreach (var item in _opaque) DrawMesh(item.Item);
         _transparent.Sort();
         foreach (var item in _transparent) DrawMesh(item.Item);
 
