@@ -28,6 +28,8 @@ internal static class WindowHost
     {
         var log = new GameLog();
         log.Attach(logSink);
+        // Before any renderer memory is taken: the software GL's big blocks must not come from the heap.
+        MappedLargeBlocks.Apply(log);
         var fonts = new FontFiles();
         // The game's pictures are drawn on the CPU: draw them while the window opens rather than after.
         _ = Task.Run(() => GameArt.Shared);
