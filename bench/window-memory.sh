@@ -5,7 +5,8 @@
 # (sampled every 5 s: the software renderer's scene memory swings by megabytes with what is on screen, a leak
 # lifts the floor). Then the growth of that floor per minute (least squares) from minute 1 and over the second
 # half of the run, and a verdict per run: flat when the second half grows by at most 0.25 MB a minute. The first minute is
-# start-up (fonts, textures, the renderer's shaders); a leak keeps growing to the end.
+# start-up (fonts, textures, the renderer's shaders); a leak keeps growing to the end. Last, the line each game logged
+# about its C heap (the game's own allocator setting, or one from the environment).
 #
 #   bash bench/window-memory.sh              # ten minutes
 #   bash bench/window-memory.sh --minutes 3  # shorter
@@ -45,7 +46,7 @@ for run in "${runs[@]}"; do
   esac
   # The shell in the middle writes down the game's own process id before it becomes the game.
   xvfb-run -a -s "-screen 0 1280x1024x24" bash -c 'echo $$ > "$0"; exec dotnet "$@"' "$work/$run/pid" \
-    "$game" "${args[@]}" --seed 1 --data-dir "$work/$run" >"$work/$run/out" 2>&1 &
+    "$game" "${args[@]}" --seed 1 --verbose --data-dir "$work/$run" >"$work/$run/out" 2>&1 &
 done
 for run in "${runs[@]}"; do
   for _ in $(seq 100); do [ -s "$work/$run/pid" ] && break; sleep 0.1; done
@@ -106,5 +107,6 @@ if [ "$minutes" -gt 1 ]; then
   echo
 fi
 for run in "${runs[@]}"; do
+  echo "$run: $(grep -m1 'Native heap:' "$work/$run/out" || echo 'no line about the C heap')"
   kill -0 "${pid[$run]}" 2>/dev/null || { echo "$run exited early:"; tail -5 "$work/$run/out"; }
 done
