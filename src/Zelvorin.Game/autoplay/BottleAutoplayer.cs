@@ -43,6 +43,12 @@ public sealed class BottleAutoplayer : IAutoplayer
     public const int LongestHold = 300;
     /// <summary>The hand lets go one frame after it decides, so it decides that much ahead.</summary>
     public const float HandLag = 1f / 60f;
+    /// <summary>Frames the bottle may stand ready before it is thrown whatever the target does: three rounds of a
+    /// moving platform, longer than any moment it waits for takes to come.</summary>
+    public const int Patience = 6 * LegFrames;
+    /// <summary>Moments half a flight before a turn that found the target over the bottle's deck, after which the
+    /// jump is no longer timed by the turns: one before each of its two turns.</summary>
+    public const int UnclearMoments = 2;
 
     /// <summary>How a throw spins the bottle.</summary>
     private enum Spin
@@ -82,6 +88,10 @@ public sealed class BottleAutoplayer : IAutoplayer
     private int _platform = -1;
     private int _level = -1;
     private int _triesHere;
+    /// <summary>Frames the bottle has stood ready (down, no screen up) without a throw.</summary>
+    private int _waited;
+    /// <summary>Timed moments at this jump that found the target too close across to throw.</summary>
+    private int _unclearMomentsHere;
     /// <summary>Turns of the target seen since it last set off; frames spent waiting for them.</summary>
     private int _turnsSeen;
     private int _watchedForTurns;
@@ -111,10 +121,11 @@ public sealed class BottleAutoplayer : IAutoplayer
     private void WaitForLateHold(Runtime runtime, BottleController? bottle)
     {
         if (_hand.Busy) return;
+        // The tap launches on its own frame: a bottle still down once the press is over was not thrown (and would
+        // never be, waiting here), and a landing, a crash or a screen ends the throw.
         if (bottle is not { curState: BOTTLE_STATE.IN_AIR } || ScreenStack.Instance?.Top != null)
         {
-            // Still on the ground the tap's frame; anything else ends the throw.
-            if (bottle is not { curState: BOTTLE_STATE.GROUNDED }) _lateHoldDue = false;
+            _lateHoldDue = false;
             return;
         }
         if (FlightTurn.SecondsLeft(bottle) > LateHoldSeconds) return;
@@ -174,16 +185,19 @@ public sealed class BottleAutoplayer : IAutoplayer
                 _platform = mode.subLevel;
                 _level = mode.curLevel;
                 _triesHere = 0;
+                _unclearMomentsHere = 0;
             }
             WatchAndTap(runtime, bottle);
             return;
         }
         _levelReport.Saw(runtime, top, mode);
         _steady = 0;
+        _waited = 0;
         _screens.Look(runtime, top, _hand);
     }
 
-    /// <summary>Throws once the bottle and the camera have both stood still for a moment, after a pause when the target moves.</summary>
+    /// <summary>Throws once the bottle and the camera have both stood still for a moment, after a pause when the target
+    /// moves; and whatever the target does, once the bottle has stood ready for <see cref="Patience"/> frames.</summary>
     private void WatchAndTap(Runtime runtime, BottleController bottleController)
     {
         var scene = runtime.Scene;
@@ -200,39 +214,15 @@ public sealed class BottleAutoplayer : IAutoplayer
         var still = Vector3.Distance(bottle, _lastBottle) < StillStep && Vector3.Distance(camera, _lastCamera) < StillStep
                     && bottleController.curState == BOTTLE_STATE.GROUNDED;
         _steady = still ? _steady + 1 : 0;
+        _waited = bottleController.curState == BOTTLE_STATE.GROUNDED ? _waited + 1 : 0;
         _lastBottle = bottle;
         _lastCamera = camera;
-        if (_steady < SteadyFrames)
-        {
-            _pause = -1;
-            return;
-        }
-        var moving = _sinceArrowMoved < MovingFrames;
-        // Legs are timed from the platform's start, which every retry makes again: only two turns seen since then
-        // (full legs on both sides of the next one) tell when it turns.
-        // Every other try at the same jump it goes by a pause of its own instead, so a timing that fails there is
-        // not tried for ever.
-        var timed = moving && _triesHere % 2 == 0;
-        if (timed && _turnsSeen < 2 && _watchedForTurns++ < 3 * LegFrames) return;
-        if (timed && _turnsSeen >= 2 && _frame - _lastTurnFrame < LongestPause)
-        {
-            // A target seen turning is met as a person learns to: thrown half a flight before it turns back, it is
-            // where the throw aims when the bottle comes down; and only from the turn away from the bottle.
-            if (!HalfAFlightBeforeTheTurn(runtime, bottleController, bottle) || MathF.Abs(arrow.X - bottle.X) < ClearGap) return;
-        }
-        else
-        {
-            if (_pause < 0 && moving) _pause = _random.Next(LongestPause);
-            if (_pause > 0)
-            {
-                _pause--;
-                return;
-            }
-            // A moving target that has come right over or under the bottle is no jump to try: wait for it to move off.
-            if (movesAcross && MathF.Abs(arrow.X - bottle.X) < ClearGap) return;
-        }
+        var overTheDeck = movesAcross && MathF.Abs(arrow.X - bottle.X) < ClearGap;
+        // However the target goes, a bottle left standing ready is thrown in the end, as a person would.
+        if (!GoodMoment(runtime, bottleController, bottle, overTheDeck) && _waited <= Patience) return;
         _pause = -1;
         _steady = 0;
+        _waited = 0;
         _turnsSeen = 0;
         _watchedForTurns = 0;
         // Spun from the launch at first; then by turns held late, or not spun at all.
@@ -245,6 +235,42 @@ public sealed class BottleAutoplayer : IAutoplayer
         }
         _lateHoldDue = spin == Spin.Late;
         _hand.Press(TapAt(runtime));
+    }
+
+    /// <summary>Whether now is the moment to throw: the bottle and the camera have stood still for a while, and a moving
+    /// target is where a throw now meets it, or a pause of its own has run out with the target clear of the bottle.
+    /// <paramref name="overTheDeck"/>: the target is moving across right over or under the bottle.</summary>
+    private bool GoodMoment(Runtime runtime, BottleController bottleController, Vector3 bottle, bool overTheDeck)
+    {
+        if (_steady < SteadyFrames)
+        {
+            _pause = -1;
+            return false;
+        }
+        var moving = _sinceArrowMoved < MovingFrames;
+        // Legs are timed from the platform's start, which every retry makes again: only two turns seen since then
+        // (full legs on both sides of the next one) tell when it turns.
+        // Every other try at the same jump it goes by a pause of its own instead, so a timing that fails there is
+        // not tried for ever; nor is one whose moments never find the target clear of the bottle.
+        var timed = moving && _triesHere % 2 == 0 && _unclearMomentsHere < UnclearMoments;
+        if (timed && _turnsSeen < 2 && _watchedForTurns++ < 3 * LegFrames) return false;
+        if (timed && _turnsSeen >= 2 && _frame - _lastTurnFrame < LongestPause)
+        {
+            // A target seen turning is met as a person learns to: thrown half a flight before it turns back, it is
+            // where the throw aims when the bottle comes down; and only from the turn away from the bottle.
+            if (!HalfAFlightBeforeTheTurn(runtime, bottleController, bottle)) return false;
+            if (!overTheDeck) return true;
+            _unclearMomentsHere++;
+            return false;
+        }
+        if (_pause < 0 && moving) _pause = _random.Next(LongestPause);
+        if (_pause > 0)
+        {
+            _pause--;
+            return false;
+        }
+        // A moving target that has come right over or under the bottle is no jump to try: wait for it to move off.
+        return !overTheDeck;
     }
 
     /// <summary>Notes the frame the target turned back: its step along its way changed sign.</summary>

@@ -152,6 +152,14 @@ public sealed class PlayLayoutTests
         AssertInside(Of(world, "BottomCard"), Of(world, "WatchAdsButton"), "the watch-video button");
         AssertInside(Of(world, "BottomCard"), Of(world, "NoThanksButton"), "the no-thanks button");
         AssertApart(Of(world, "WatchAdsButton"), "the watch-video button", Of(world, "NoThanksButton"), "the no-thanks button");
+
+        // Its play icon stands beside the prize, not under it, whatever the prize.
+        var watchLabel = world.Runtime.Scene.FindComponent<ResultScreen>()!.WatchAdsLabel!;
+        watchLabel.Text = "+1000 " + Zelvorin.Game.content.ui.AdvertTexts.WatchAd;
+        world.Frames(1);
+        AssertInside(Of(world, "WatchAdsButton"), Of(world, "WatchAdsLabel"), "the watch-video label");
+        AssertApart(Of(world, "WatchAdsIcon"), "the watch-video icon", Of(world, "WatchAdsLabel"), "the watch-video label");
+        AssertTextFits(watchLabel, "the watch-video label");
     }
 
     [Theory]

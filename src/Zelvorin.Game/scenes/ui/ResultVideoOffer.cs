@@ -3,6 +3,7 @@ using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
+using Zelvorin.Game.effects;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
 
@@ -25,10 +26,11 @@ internal static class ResultVideoOffer
         var face = UiFactory.Image(watchObj, Palette.Coral, 80f);
         UiFactory.Lip(watchObj, Palette.CoralDark, 14f);
         var watch = UiFactory.Button(watchObj, face);
-        UiFactory.Image(UiFactory.Node(watchObj, "Icon", Left, new Vector2(95f, 0f), new Vector2(90f, 90f)), Palette.White,
+        // The icon keeps to the pill's left end and the label has the rest, shrinking to fit a larger prize.
+        UiFactory.Image(UiFactory.Node(watchObj, "WatchAdsIcon", Left, new Vector2(85f, 0f), new Vector2(80f, 80f)), Palette.White,
             sprite: GameArt.Shared.Play);
-        var label = UiFactory.Text(UiFactory.Node(watchObj, "Label", Middle, new Vector2(45f, 0f), new Vector2(520f, 130f)),
-            AdvertTexts.WatchAd, 56f, Palette.White);
+        var label = TextFit.To(UiFactory.Text(UiFactory.Node(watchObj, "WatchAdsLabel", Middle, new Vector2(55f, 0f), new Vector2(470f, 130f)),
+            AdvertTexts.WatchAd, 56f, Palette.White));
         UiFactory.Lip(label.GameObject, Palette.CoralDark, 5f);
         watchObj.SetActive(false);
 
