@@ -84,7 +84,7 @@ internal static class WindowHost
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
-        var heapTrim = NativeHeapTrim.ForThisProcess(runtime.Log);
+        var heapUpkeep = HeapUpkeep.ForThisProcess(runtime.Log);
         var sceneLoads = runtime.SceneLoadCount;
         var adverts = runtime.Services.Get<IAdvertService>() as AdvertSimulator;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
@@ -117,7 +117,7 @@ internal static class WindowHost
 
             meter.EndFrame();
             screenshots.AfterFrame(meter.Stats.Frames);
-            heapTrim.AfterFrame();
+            heapUpkeep.AfterFrame();
             clock.EndFrame();
             if (options.Frames is { } limit && meter.Stats.Frames >= limit) break;
             if (autoplayer is { Finished: true }) break;
