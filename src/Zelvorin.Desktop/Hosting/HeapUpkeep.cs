@@ -6,11 +6,11 @@ namespace Zelvorin.Desktop.Hosting;
 
 /// <summary>
 /// Every half minute, between frames: collects the young managed generation and gives the C heap's free pages back
-/// to the system. The collector's first young budget is tens of megabytes on a machine with a large cache, so at the
-/// few kilobytes a frame the game allocates it would not run for the better part of an hour, and until then each
-/// allocated byte is new resident memory; a young collection of a small heap takes well under a millisecond. The
-/// software GL renderer's freed memory that glibc still keeps in its heaps is what the trim gives back. The trim is
-/// Linux only, and off for good after one log line when the C library has no malloc_trim.
+/// to the system. The collector sizes its young budget by the processor's cache, which can be more than the window
+/// allocates in a quarter of an hour of play; until the first young collection each allocated byte is new resident
+/// memory, and a young collection of the game's small heap is cheap. The trim gives back what glibc still keeps of the
+/// memory the software GL renderer freed. It is Linux only, and off for good after one log line when the C library
+/// has no malloc_trim.
 /// </summary>
 internal sealed partial class HeapUpkeep
 {
