@@ -7,8 +7,10 @@ public sealed class LastErrorSink : ILogSink
 {
     public string? LastError { get; private set; }
 
-    public void Write(LogLevel level, string message)
+    public bool Accepts(LogLevel level) => level == LogLevel.Error;
+
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
-        if (level == LogLevel.Error) LastError = message;
+        if (level == LogLevel.Error) LastError = message.ToString();
     }
 }

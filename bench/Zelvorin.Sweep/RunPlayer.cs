@@ -30,11 +30,11 @@ public static class RunPlayer
         using var runtime = new Runtime(new RuntimeOptions { Store = store, LogSinks = [errors], Seed = run.Seed });
         // The adverts a player meets: cards that close by themselves, as in the game's own built-in runs.
         runtime.Services.Register<IAdvertService>(new AdvertSimulator(runtime, failLoads: false, selfClosing: true));
-        GameScenes.Register(runtime, new GameSettings(run.Mode));
+        GameScenes.Register(runtime, new GameSettings(run.Mode, Control: run.Control));
         runtime.LoadScene(GameScenes.SplashIndex);
 
         var report = new ReportLines(echo);
-        var player = Autoplayers.For(run.Mode, options.PerRun, run.Seed, report)
+        var player = Autoplayers.For(run.Mode, options.PerRun, run.Seed, report, run.Control)
             ?? throw new InvalidOperationException("No built-in player for " + ModeNames.Of(run.Mode));
         IPlayWatch watch = run.Mode == GameModeChoice.ForkStab ? new ForkWatch() : new BottleWatch();
 

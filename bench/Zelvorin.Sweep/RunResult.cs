@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Sweep;
@@ -34,10 +35,12 @@ public sealed partial record RunResult(SweepRun Run, int Done, int Asked, int Wo
         var m = ResultLine().Match(line);
         if (!m.Success || ModeNames.Parse(m.Groups["mode"].Value) is not { } mode) return null;
         var start = m.Groups["start"].Success ? Number(m, "start") : (int?)null;
+        var control = m.Groups["control"].Success ? ControlSchemeNames.Parse(m.Groups["control"].Value) : ControlScheme.Tap;
+        if (control == null) return null;
         var houses = m.Groups["authored"].Success
             ? new HouseTally(Number(m, "authored"), Number(m, "one"), Number(m, "two"))
             : null;
-        return new RunResult(new SweepRun(mode, Number(m, "seed"), start), Number(m, "done"), Number(m, "asked"),
+        return new RunResult(new SweepRun(mode, Number(m, "seed"), start, control.Value), Number(m, "done"), Number(m, "asked"),
             m.Groups["tries"].Success ? Number(m, "tries") : 0, m.Groups["score"].Success ? Number(m, "score") : 0,
             long.Parse(m.Groups["frames"].ValueSpan, CultureInfo.InvariantCulture), houses,
             m.Groups["stall"].Success ? m.Groups["stall"].Value : null);
@@ -45,7 +48,7 @@ public sealed partial record RunResult(SweepRun Run, int Done, int Asked, int Wo
 
     private static int Number(Match m, string group) => int.Parse(m.Groups[group].ValueSpan, CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"^(?<mode>bottle|fork) seed (?<seed>\d+)(?: start (?<start>\d+))?: (?:levels|games) (?<done>\d+)/(?<asked>\d+)"
+    [GeneratedRegex(@"^(?<mode>bottle|fork) seed (?<seed>\d+)(?: start (?<start>\d+))?(?: control (?<control>[a-z]+))?: (?:levels|games) (?<done>\d+)/(?<asked>\d+)"
         + @"(?:, worst tries (?<tries>\d+))?(?:, best score (?<score>\d+))?, worst frames (?<frames>\d+)"
         + @"(?:, houses authored (?<authored>\d+) one-floor (?<one>\d+) two-floor (?<two>\d+))?(?:, STALL (?<stall>.*))?$")]
     private static partial Regex ResultLine();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Sweep;
@@ -7,8 +8,8 @@ namespace Zelvorin.Sweep;
 public static class SweepCommandLine
 {
     public const string Usage =
-        "usage: zelvorin-sweep [--seeds LIST] [--levels LIST] [--modes bottle,fork] [--per-run N] [--frame-limit N]\n" +
-        "                      [--coins N] [--jobs N] [--level-seconds N] [--help]";
+        "usage: zelvorin-sweep [--seeds LIST] [--levels LIST] [--modes bottle,fork] [--controls LIST] [--per-run N]\n" +
+        "                      [--frame-limit N] [--coins N] [--jobs N] [--level-seconds N] [--help]";
 
     public const string Help = Usage + "\n\n" +
         "Plays the built-in players through many fresh games and reports the levels and games that never end.\n" +
@@ -16,6 +17,8 @@ public static class SweepCommandLine
         "  --seeds LIST        seeds of the runs (default 1-20)\n" +
         "  --levels LIST       stored bottle-flip start levels, 0-based: 0-9 authored, 10 on generated (default 0,5,7,10,12,30)\n" +
         "  --modes LIST        bottle, fork or both (default bottle,fork); fork stab has no start level, one run a seed\n" +
+        "  --controls LIST     bottle flip's ground controls, each played by its own built-in player: tap, flick, hold,\n" +
+        "                      golf, arrow or several, such as tap,hold (default tap); one run a control, seed and level\n" +
         "  --per-run N         levels or games each run plays (default 12)\n" +
         "  --frame-limit N     frames of 1/60 s one level or game may take before the run counts as a stall (default 36000)\n" +
         "  --coins N           the coin balance each run starts with, so that unlocks come on the way (default 90)\n" +
@@ -53,6 +56,11 @@ public static class SweepCommandLine
                     var modes = ModeList(value);
                     if (modes == null) return (null, "--modes takes bottle, fork or bottle,fork, not '" + value + "'");
                     options = options with { Modes = modes };
+                    break;
+                case "--controls":
+                    var controls = ControlList(value);
+                    if (controls == null) return (null, "--controls takes " + ControlSchemeNames.All.Replace("|", ", ") + " or several of them, not '" + value + "'");
+                    options = options with { Controls = controls };
                     break;
                 case "--per-run":
                     if (Positive(value) is not { } perRun) return (null, "--per-run takes a positive count, not '" + value + "'");
@@ -108,14 +116,19 @@ public static class SweepCommandLine
         return numbers.Distinct().ToArray();
     }
 
-    private static IReadOnlyList<GameModeChoice>? ModeList(string text)
+    private static IReadOnlyList<ControlScheme>? ControlList(string text) => NameList(text, ControlSchemeNames.Parse);
+
+    private static IReadOnlyList<GameModeChoice>? ModeList(string text) => NameList(text, ModeNames.Parse);
+
+    /// <summary>"a,b" as the things <paramref name="parse"/> names, each once; null when a part names none.</summary>
+    private static IReadOnlyList<T>? NameList<T>(string text, Func<string, T?> parse) where T : struct
     {
-        var modes = new List<GameModeChoice>();
+        var items = new List<T>();
         foreach (var part in text.Split(','))
         {
-            if (ModeNames.Parse(part) is not { } mode) return null;
-            if (!modes.Contains(mode)) modes.Add(mode);
+            if (parse(part) is not { } item) return null;
+            if (!items.Contains(item)) items.Add(item);
         }
-        return modes;
+        return items;
     }
 }

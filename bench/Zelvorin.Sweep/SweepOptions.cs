@@ -1,3 +1,4 @@
+using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.scenes;
 
 namespace Zelvorin.Sweep;
@@ -15,6 +16,9 @@ public sealed record SweepOptions
     public IReadOnlyList<int> StartLevels { get; init; } = [0, 5, 7, 10, 12, 30];
 
     public IReadOnlyList<GameModeChoice> Modes { get; init; } = [GameModeChoice.BottleFlip, GameModeChoice.ForkStab];
+
+    /// <summary>Bottle flip's ground controls: each is played by its own built-in player, in runs of its own.</summary>
+    public IReadOnlyList<ControlScheme> Controls { get; init; } = [ControlScheme.Tap];
 
     /// <summary>Levels (bottle flip) or games (fork stab) each run plays.</summary>
     public int PerRun { get; init; } = 12;
@@ -38,7 +42,7 @@ public sealed record SweepOptions
 
     public bool Help { get; init; }
 
-    /// <summary>Every run: bottle flip once per seed and start level, fork stab once per seed.</summary>
+    /// <summary>Every run: bottle flip once per control, seed and start level, fork stab once per seed.</summary>
     public IReadOnlyList<SweepRun> Runs()
     {
         var runs = new List<SweepRun>();
@@ -47,7 +51,11 @@ public sealed record SweepOptions
             foreach (var seed in Seeds)
             {
                 if (mode == GameModeChoice.ForkStab) runs.Add(new SweepRun(mode, seed, null));
-                else foreach (var level in StartLevels) runs.Add(new SweepRun(mode, seed, level));
+                else
+                {
+                    foreach (var control in Controls)
+                        foreach (var level in StartLevels) runs.Add(new SweepRun(mode, seed, level, control));
+                }
             }
         }
         return runs;

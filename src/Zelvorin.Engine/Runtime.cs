@@ -75,6 +75,18 @@ public sealed class Runtime : IDisposable
     /// <summary>How many scenes have loaded so far; a host compares it between frames to notice a load.</summary>
     public int SceneLoadCount { get; private set; }
 
+    /// <summary>How many levels the game has built; a host compares it between frames to count those frames apart.</summary>
+    public int LevelBuildCount { get; private set; }
+
+    /// <summary>
+    /// The game built a level in this frame: a load behind the level's start, which may allocate. Measurements count
+    /// such frames apart from play.
+    /// </summary>
+    public void NoteLevelBuilt() => LevelBuildCount++;
+
+    /// <summary>Whether a menu covers the play (kept by the game's screens); measurements count its frames apart from play.</summary>
+    public bool MenuShowing { get; set; }
+
     public void AddScene(SceneDefinition definition) => _scenes[definition.BuildIndex] = definition;
 
     /// <summary>Loads a scene by build index at the end of the current frame (now, when called between frames).</summary>
@@ -169,7 +181,7 @@ public sealed class Runtime : IDisposable
         // After the objects went: their destruction marks the old statics, which the new start must not see.
         if (fresh) Statics.Clear();
         SceneLoadCount++;
-        Log.Info("Scene loaded: " + definition.Name);
+        Log.Info($"Scene loaded: {definition.Name}");
         definition.Build(Scene);
     }
 

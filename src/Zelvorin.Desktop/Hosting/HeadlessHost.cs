@@ -32,7 +32,7 @@ internal static class HeadlessHost
             meter.EndFrame();
         }
 
-        if (options.Stats) foreach (var line in meter.Stats.Lines()) Console.WriteLine(line);
+        if (options.Stats) foreach (var line in meter.Stats.Lines(FrameMeter.ProcessSeconds())) Console.WriteLine(line);
         return 0;
     }
 }

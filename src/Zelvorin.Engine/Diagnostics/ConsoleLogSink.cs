@@ -5,10 +5,14 @@ public sealed class ConsoleLogSink : ILogSink
 {
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
-    public void Write(LogLevel level, string message)
+    public bool Accepts(LogLevel level) => level >= MinimumLevel;
+
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
     {
         if (level < MinimumLevel) return;
-        var prefix = level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
-        Console.Error.WriteLine(prefix + message);
+        var error = Console.Error;
+        if (level == LogLevel.Warning) error.Write("[warn] ");
+        else if (level == LogLevel.Error) error.Write("[error] ");
+        error.WriteLine(message);
     }
 }

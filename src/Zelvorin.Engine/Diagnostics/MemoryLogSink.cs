@@ -5,7 +5,7 @@ public sealed class MemoryLogSink : ILogSink
 {
     public List<(LogLevel Level, string Message)> Lines { get; } = new();
 
-    public void Write(LogLevel level, string message) => Lines.Add((level, message));
+    public void Write(LogLevel level, ReadOnlySpan<char> message) => Lines.Add((level, message.ToString()));
 
     public bool Contains(string message) => Lines.Exists(l => l.Message == message);
 

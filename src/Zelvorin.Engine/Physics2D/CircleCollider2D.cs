@@ -1,3 +1,4 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Zelvorin.Engine.Physics2D;
@@ -15,6 +16,10 @@ public sealed class CircleCollider2D : Collider2D
         get => _radius;
         set { _radius = value; MarkDirty(); }
     }
+
+    // A centred circle grows with the larger size of the scale alone.
+    private protected override Vector2 ShapingScale(Vector2 scale) =>
+        Offset == Vector2.Zero ? new Vector2(MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y))) : scale;
 
     private protected override Shape CreateShape(in Placement2D placement)
     {

@@ -12,13 +12,13 @@ namespace Zelvorin.Engine.Physics2D;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private bool _isTrigger;
     private float _friction = 0.4f;
     private float _restitution;
     private float _density = 1f;
     private Vector2 _offset;
 
     private int _syncedVersion = -1;
+    private bool _shapeStale;
     private Vector2 _appliedPosition;
     private float _appliedAngle;
     private Vector2 _appliedScale;
@@ -28,19 +28,19 @@ public abstract class Collider2D : Component
     internal RigidBody2D? Owner { get; set; }
     internal Body? StandaloneBody { get; set; }
 
+    /// <summary>The stand-alone body this collider had before it left the world, kept so that switching it on again
+    /// builds nothing.</summary>
+    internal Body? KeptStandaloneBody { get; set; }
+
     /// <summary>The physics body carrying this collider's fixture.</summary>
     internal Body? PhysicsBody => Owner != null ? Owner.Body : StandaloneBody;
 
-    /// <summary>A trigger (sensor) reports contacts, flagged <see cref="Contact2D.IsTrigger"/>, but pushes nothing.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set
-        {
-            _isTrigger = value;
-            if (Fixture != null) Fixture.IsSensor = value;
-        }
-    }
+    /// <summary>
+    /// A trigger reports contacts, flagged <see cref="Contact2D.IsTrigger"/>, but pushes nothing. It is an ordinary
+    /// shape to the library, whose contacts the world switches off each step: the library's own sensors test their
+    /// overlaps in a way that allocates per touching pair and step.
+    /// </summary>
+    public bool IsTrigger { get; set; }
 
     /// <summary>Surface friction; a contact uses the square root of the two frictions' product. Default 0.4.</summary>
     public float Friction
@@ -92,6 +92,12 @@ public abstract class Collider2D : Component
     /// <summary>A new library shape in collider space placed by <paramref name="placement"/> (body-local).</summary>
     private protected abstract Shape CreateShape(in Placement2D placement);
 
+    /// <summary>
+    /// The part of the object's signed world scale that shapes this collider: the scale itself unless a shape ignores
+    /// some of it (a centred box its signs, so a roll turned over keeps its shape rather than being rebuilt).
+    /// </summary>
+    private protected virtual Vector2 ShapingScale(Vector2 scale) => scale;
+
     /// <summary>Rewrites <paramref name="shape"/> (made by <see cref="CreateShape"/>) for a new placement.</summary>
     private protected abstract void ReshapeShape(Shape shape, in Placement2D placement);
 
@@ -102,11 +108,11 @@ public abstract class Collider2D : Component
         Fixture = new Fixture(CreateShape(placement))
         {
             Tag = this,
-            IsSensor = _isTrigger,
             Friction = _friction,
             Restitution = _restitution,
         };
         Remember(placement);
+        _shapeStale = false; // made from the settings as they are now
         return Fixture;
     }
 
@@ -115,7 +121,8 @@ public abstract class Collider2D : Component
     {
         var t = Transform;
         if (t.Version == _syncedVersion || Fixture == null) return false;
-        var forced = _syncedVersion == -1;
+        var forced = _shapeStale;
+        _shapeStale = false;
         ComputePlacement(out var placement);
         _syncedVersion = t.Version;
 
@@ -126,7 +133,7 @@ public abstract class Collider2D : Component
             if (!Near(StandaloneBody.Position.ToNumerics(), new Vector2(p.X, p.Y)) || MathF.Abs(AetherConversions.WrapAngle(StandaloneBody.Rotation - angle)) > 1e-5f)
                 StandaloneBody.SetTransform(new Vector2(p.X, p.Y).ToAether(), angle);
         }
-        if (!forced && Near(placement.Position, _appliedPosition) && MathF.Abs(placement.Angle - _appliedAngle) <= 1e-5f && Near(placement.Scale, _appliedScale))
+        if (!forced && Near(placement.Position, _appliedPosition) && MathF.Abs(placement.Angle - _appliedAngle) <= 1e-5f && Near(ShapingScale(placement.Scale), ShapingScale(_appliedScale)))
             return false;
 
         ReshapeShape(Fixture.Shape, placement);
@@ -136,8 +143,15 @@ public abstract class Collider2D : Component
         return true;
     }
 
-    /// <summary>The shape or its carrier changed: rebuild it at the next step.</summary>
-    internal void MarkDirty() => _syncedVersion = -1;
+    /// <summary>The shape's own settings changed: rebuild it at the next step.</summary>
+    private protected void MarkDirty()
+    {
+        _shapeStale = true;
+        _syncedVersion = -1;
+    }
+
+    /// <summary>Its carrier changed: place it again at the next step (the shape is rebuilt only if it sits elsewhere).</summary>
+    internal void MarkMoved() => _syncedVersion = -1;
 
     private void ComputePlacement(out Placement2D placement)
     {

@@ -19,7 +19,7 @@ internal sealed class ContactQueue2D
     public bool OnBegin(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
-        var trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        var trigger = a.IsTrigger || b.IsTrigger;
         Vector2 point;
         var normal = Vector2.Zero;
         var count = contact.Manifold.PointCount;
@@ -44,8 +44,15 @@ internal sealed class ContactQueue2D
     public void OnEnd(Contact contact)
     {
         if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return;
-        var trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        var trigger = a.IsTrigger || b.IsTrigger;
         _pending.Add(new Pending(a, b, Vector2.Zero, Vector2.Zero, Enter: false, trigger));
+    }
+
+    /// <summary>Before the solver sees a touching pair: one with a trigger in it pushes nothing this step.</summary>
+    public void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider2D { IsTrigger: true } || contact.FixtureB.Tag is Collider2D { IsTrigger: true })
+            contact.Enabled = false;
     }
 
     /// <summary>Delivers the queued contacts in order. Callbacks may add or remove bodies and colliders.</summary>

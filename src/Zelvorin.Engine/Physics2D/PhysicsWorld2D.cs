@@ -15,9 +15,15 @@ namespace Zelvorin.Engine.Physics2D;
 /// components are enabled and leave when disabled or destroyed. The runtime calls <see cref="Step"/> then
 /// <see cref="DispatchContacts"/> once per fixed step (1/60 s) before the frame's updates; contact callbacks run
 /// on the main thread after the solver, never inside it.
+/// <para>The library's sweep (continuous collision) runs only for bodies that ask for it; any other body that would
+/// move more than half its thinnest part in a step has the step run as up to 8 equal sub-steps, whose contacts are
+/// delivered together after the whole step.</para>
 /// </summary>
 public sealed class PhysicsWorld2D
 {
+    // Caps the cost of a very fast body, which may then pass through a thin shape.
+    private const int MaxSubsteps = 8;
+
     private readonly World _world = new(new nkast.Aether.Physics2D.Common.Vector2(0f, -9.81f));
     private readonly List<RigidBody2D> _bodies = new(64);
     private readonly List<Collider2D> _colliders = new(128);
@@ -32,6 +38,7 @@ public sealed class PhysicsWorld2D
     {
         _world.ContactManager.BeginContact = _contacts.OnBegin;
         _world.ContactManager.EndContact = _contacts.OnEnd;
+        _world.ContactManager.PreSolve = _contacts.OnPreSolve;
         _overlapCallback = CollectIfInside;
     }
 
@@ -75,15 +82,23 @@ public sealed class PhysicsWorld2D
         }
         var gravity = Gravity;
         var sweep = false;
+        var needed = 1f;
         for (var i = 0; i < _bodies.Count; i++)
         {
-            _bodies[i].PrepareStep(seconds, gravity);
-            sweep |= _bodies[i].NeedsSweep(seconds);
+            var body = _bodies[i];
+            body.PrepareStep(seconds);
+            sweep |= body.WantsSweep;
+            var share = body.SubstepShare(seconds);
+            if (share > needed) needed = share; // false for NaN
         }
-        // The library's sweep against static shapes allocates per touching pair and step; it only matters for
-        // fast bodies, so resting piles step without it (and without garbage).
         Settings.ContinuousPhysics = sweep;
-        _world.Step(seconds);
+        var substeps = needed >= MaxSubsteps ? MaxSubsteps : (int)MathF.Ceiling(needed);
+        var dt = seconds / substeps;
+        for (var s = 0; s < substeps; s++)
+        {
+            for (var i = 0; i < _bodies.Count; i++) _bodies[i].ApplyForces(gravity);
+            _world.Step(dt);
+        }
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].FinishStep();
     }
 
@@ -93,7 +108,9 @@ public sealed class PhysicsWorld2D
     internal void AddBody(RigidBody2D body)
     {
         if (body.Body != null) return;
-        body.Bind(_world.CreateBody());
+        var kept = body.TakeKeptBody();
+        if (kept != null) _world.Add(kept);
+        body.Bind(kept ?? _world.CreateBody());
         _bodies.Add(body);
         RebindBelow(body.GameObject);
     }
@@ -156,7 +173,7 @@ public sealed class PhysicsWorld2D
     {
         collider.Owner = owner;
         var fixture = collider.GetOrCreateFixture();
-        collider.MarkDirty();
+        collider.MarkMoved();
         collider.SyncGeometry();
         Body body;
         if (owner != null)
@@ -167,7 +184,17 @@ public sealed class PhysicsWorld2D
         {
             var t = collider.Transform;
             var p = t.Position;
-            body = _world.CreateBody(new Vector2(p.X, p.Y).ToAether(), AetherConversions.AngleInPlane(t.Rotation), BodyType.Static);
+            var position = new Vector2(p.X, p.Y).ToAether();
+            var angle = AetherConversions.AngleInPlane(t.Rotation);
+            var kept = collider.KeptStandaloneBody;
+            collider.KeptStandaloneBody = null;
+            if (kept != null)
+            {
+                _world.Add(kept);
+                kept.SetTransform(position, angle);
+                body = kept;
+            }
+            else body = _world.CreateBody(position, angle, BodyType.Static);
             body.Tag = collider;
             collider.StandaloneBody = body;
         }
@@ -186,6 +213,7 @@ public sealed class PhysicsWorld2D
         if (standalone == null) return;
         collider.StandaloneBody = null;
         _world.Remove(standalone);
+        collider.KeptStandaloneBody = standalone;
     }
 
     /// <summary>Keeps a fixture found by the box query whose shape really reaches within the radius.</summary>

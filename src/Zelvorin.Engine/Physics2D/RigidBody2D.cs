@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Zelvorin.Engine.Scene;
 
@@ -16,9 +17,6 @@ namespace Zelvorin.Engine.Physics2D;
 /// </summary>
 public sealed class RigidBody2D : Component
 {
-    // Travel per step beyond which a body is swept against static shapes (well under the 0.1 minimum body size).
-    private const float SweepTravel = 0.02f;
-
     private BodyKind2D _kind = BodyKind2D.Dynamic;
     private float _mass = 1f;
     private bool _useAutoMass;
@@ -30,12 +28,24 @@ public sealed class RigidBody2D : Component
     private bool _fixedRotation;
     private bool _continuous;
 
+    // Forces and torque for the next step, applied to each of its sub-steps (the library clears its own after each).
+    private Vector2 _force;
+    private float _torque;
+
     private int _syncedVersion = -1;
     private bool _following;
     private Vector2 _followPosition;
     private float _followAngle;
 
     internal Body? Body { get; private set; }
+
+    // The library's body, kept while the component is disabled so that switching it on again (pooled objects do this
+    // all through play) builds nothing.
+    private Body? _keptBody;
+
+    // Smallest width of the body's shapes, world units (infinite with none); measured again after they change.
+    private float _thinnest = float.PositiveInfinity;
+    private bool _shapesChanged = true;
 
     /// <summary>Static, kinematic or dynamic. Changing it clears the velocities.</summary>
     public BodyKind2D Kind
@@ -46,9 +56,12 @@ public sealed class RigidBody2D : Component
             if (_kind == value) return;
             _kind = value;
             _following = false;
+            _force = default;
+            _torque = 0f;
             _syncedVersion = -1;
             if (Body == null) return;
             Body.BodyType = ToBodyType(value);
+            Body.IgnoreCCD = IgnoresSweep;
             Body.LinearVelocity = default;
             Body.AngularVelocity = 0f;
             RefreshMass(); // a type change resets the library's mass
@@ -151,16 +164,28 @@ public sealed class RigidBody2D : Component
         }
     }
 
-    /// <summary>Sweeps the body between steps so a fast body does not pass through others.</summary>
+    /// <summary>
+    /// Sweeps the body between steps against everything it could pass through. Without it a body is still kept from
+    /// passing through others: a step in which it moves more than half its thinnest part is run in sub-steps.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => _continuous;
         set
         {
             _continuous = value;
-            if (Body != null) Body.IsBullet = value;
+            if (Body == null) return;
+            Body.IsBullet = value;
+            Body.IgnoreCCD = IgnoresSweep;
         }
     }
+
+    /// <summary>Whether the library leaves this body out of its sweep: every dynamic body that did not ask for one
+    /// (the sweep allocates per touching pair and step, and sub-steps keep such bodies from passing through).</summary>
+    private bool IgnoresSweep => _kind == BodyKind2D.Dynamic && !_continuous;
+
+    /// <summary>Whether this step asks the library for its sweep: a dynamic body with <see cref="ContinuousCollision"/>.</summary>
+    internal bool WantsSweep => _kind == BodyKind2D.Dynamic && _continuous;
 
     /// <summary>
     /// Pushes a dynamic body through its centre of mass. A force acts over the next physics step, an impulse at
@@ -170,7 +195,7 @@ public sealed class RigidBody2D : Component
     {
         if (Body == null || _kind != BodyKind2D.Dynamic) return;
         if (mode == ForceMode2D.Impulse) Body.ApplyLinearImpulse(force.ToAether());
-        else Body.ApplyForce(force.ToAether());
+        else _force += force;
     }
 
     /// <summary>Turns a dynamic body counter-clockwise: a torque over the next step, or an angular impulse at once.</summary>
@@ -178,7 +203,7 @@ public sealed class RigidBody2D : Component
     {
         if (Body == null || _kind != BodyKind2D.Dynamic) return;
         if (mode == ForceMode2D.Impulse) Body.ApplyAngularImpulse(torque);
-        else Body.ApplyTorque(torque);
+        else _torque += torque;
     }
 
     protected override void OnEnable() => Runtime.Physics2D.AddBody(this);
@@ -202,9 +227,18 @@ public sealed class RigidBody2D : Component
         angle = AetherConversions.AngleInPlane(t.Rotation);
     }
 
+    /// <summary>The library body this component had before it was disabled, or null the first time.</summary>
+    internal Body? TakeKeptBody()
+    {
+        var kept = _keptBody;
+        _keptBody = null;
+        return kept;
+    }
+
     internal void Bind(Body body)
     {
         Body = body;
+        _shapesChanged = true;
         body.Tag = this;
         body.SleepingAllowed = false; // a resting roll must still feel a collider switched on or moved onto it
         body.BodyType = ToBodyType(_kind);
@@ -213,6 +247,7 @@ public sealed class RigidBody2D : Component
         body.AngularDamping = _angularDrag;
         body.FixedRotation = _fixedRotation;
         body.IsBullet = _continuous;
+        body.IgnoreCCD = IgnoresSweep;
         GetFrame(out var position, out var angle);
         body.SetTransform(position.ToAether(), angle);
         _syncedVersion = Transform.Version;
@@ -221,14 +256,26 @@ public sealed class RigidBody2D : Component
             body.LinearVelocity = _velocity.ToAether();
             body.AngularVelocity = _angularVelocity;
         }
+        else if (_kind == BodyKind2D.Kinematic)
+        {
+            // A kept body still carries the motion it had when it left.
+            body.LinearVelocity = default;
+            body.AngularVelocity = 0f;
+        }
         _following = false;
         RefreshMass();
     }
 
-    internal void Unbind() => Body = null;
+    internal void Unbind()
+    {
+        _keptBody = Body;
+        Body = null;
+        _force = default;
+        _torque = 0f;
+    }
 
-    /// <summary>Before a step: follow the object, add scaled gravity.</summary>
-    internal void PrepareStep(float dt, Vector2 gravity)
+    /// <summary>Before a step: follow the object.</summary>
+    internal void PrepareStep(float dt)
     {
         var body = Body!;
         if (Transform.Version != _syncedVersion)
@@ -255,23 +302,73 @@ public sealed class RigidBody2D : Component
             body.AngularVelocity = 0f;
             _following = false;
         }
-
-        if (_kind == BodyKind2D.Dynamic && _gravityScale != 1f && _gravityScale != 0f)
-            body.ApplyForce((gravity * (_gravityScale * body.Mass)).ToAether());
     }
 
-    /// <summary>Whether this step needs swept collision for this body: it asks for it, or moves a tenth of its size.</summary>
-    internal bool NeedsSweep(float dt)
+    /// <summary>Before the step and each of its sub-steps: the pending forces and scaled gravity.</summary>
+    internal void ApplyForces(Vector2 gravity)
     {
-        if (_kind != BodyKind2D.Dynamic) return false;
-        if (_continuous) return true;
-        var travel = Body!.LinearVelocity.ToNumerics().Length() * dt;
-        return travel > SweepTravel;
+        if (_kind != BodyKind2D.Dynamic) return;
+        var body = Body!;
+        if (_force != Vector2.Zero) body.ApplyForce(_force.ToAether());
+        if (_torque != 0f) body.ApplyTorque(_torque);
+        if (_gravityScale != 1f && _gravityScale != 0f) body.ApplyForce((gravity * (_gravityScale * body.Mass)).ToAether());
+    }
+
+    /// <summary>How many sub-steps this body needs in a step of <paramref name="dt"/> so that it moves no more than half
+    /// its thinnest part in each (a fraction below 1 when one is enough); zero unless dynamic.</summary>
+    internal float SubstepShare(float dt)
+    {
+        if (_kind != BodyKind2D.Dynamic) return 0f;
+        var body = Body!;
+        if (_shapesChanged)
+        {
+            _thinnest = ThinnestShape(body);
+            _shapesChanged = false;
+        }
+        return body.LinearVelocity.ToNumerics().Length() * dt / (0.5f * _thinnest); // 0 with no shapes (x / ∞)
+    }
+
+    private static float ThinnestShape(Body body)
+    {
+        var thinnest = float.PositiveInfinity;
+        var fixtures = body.FixtureList;
+        for (var i = 0; i < fixtures.Count; i++)
+            thinnest = MathF.Min(thinnest, fixtures[i].Shape switch
+            {
+                CircleShape circle => 2f * circle.Radius,
+                PolygonShape polygon => Width(polygon),
+                _ => float.PositiveInfinity,
+            });
+        return thinnest;
+    }
+
+    /// <summary>The polygon's smallest extent across one of its edges.</summary>
+    private static float Width(PolygonShape polygon)
+    {
+        var vertices = polygon.Vertices;
+        var normals = polygon.Normals;
+        var width = float.PositiveInfinity;
+        for (var i = 0; i < normals.Count; i++)
+        {
+            var n = normals[i].ToNumerics();
+            var min = float.PositiveInfinity;
+            var max = float.NegativeInfinity;
+            for (var j = 0; j < vertices.Count; j++)
+            {
+                var d = Vector2.Dot(n, vertices[j].ToNumerics());
+                min = MathF.Min(min, d);
+                max = MathF.Max(max, d);
+            }
+            width = MathF.Min(width, max - min);
+        }
+        return width;
     }
 
     /// <summary>After a step: a dynamic body writes its pose to the object; a kinematic one lands exactly on its target.</summary>
     internal void FinishStep()
     {
+        _force = default;
+        _torque = 0f;
         var body = Body!;
         if (_kind == BodyKind2D.Dynamic)
         {
@@ -294,6 +391,7 @@ public sealed class RigidBody2D : Component
     /// </summary>
     internal void RefreshMass()
     {
+        _shapesChanged = true;
         var body = Body;
         if (body == null || _kind != BodyKind2D.Dynamic) return;
         body.ResetMassData();

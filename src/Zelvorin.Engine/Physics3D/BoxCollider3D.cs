@@ -35,8 +35,19 @@ public sealed class BoxCollider3D : Component
     /// <summary>The world's body of a stand-alone collider.</summary>
     internal RigidBody? StandaloneBody { get; set; }
 
+    /// <summary>The stand-alone body kept, without its shape, while the collider is out of the world.</summary>
+    internal RigidBody? KeptBody { get; set; }
+
     internal Action<Arbiter>? BeginHandler;
     internal Action<Arbiter>? EndHandler;
+
+    /// <summary>The handlers its stand-alone body reports touches through, made once (here, so that what they capture
+    /// is built only when they are).</summary>
+    internal void MakeContactHandlers(ContactQueue3D contacts)
+    {
+        BeginHandler ??= a => contacts.OnBegin(StandaloneBody!, a);
+        EndHandler ??= a => contacts.OnEnd(StandaloneBody!, a);
+    }
 
     /// <summary>The physics body carrying this collider's shape.</summary>
     internal RigidBody? PhysicsBody => Owner != null ? Owner.Body : StandaloneBody;
@@ -88,6 +99,8 @@ public sealed class BoxCollider3D : Component
     protected override void OnEnable() => Runtime.Physics3D.AddCollider(this);
 
     protected override void OnDisable() => Runtime.Physics3D.RemoveCollider(this);
+
+    protected override void OnDestroy() => Runtime.Physics3D.ForgetCollider(this);
 
     internal void MarkDirty() => _syncedVersion = -1;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Zelvorin.Engine.Scene;
@@ -17,6 +18,9 @@ namespace Zelvorin.Engine.Physics3D;
 /// second it sinks a third of a unit in 1/60 s). A step in which some dynamic body's fastest point moves further
 /// than half that body's thinnest collider is therefore run as up to 8 equal sub-steps; their contacts are queued
 /// and delivered together after the whole step.</para>
+/// <para>A library body is made once per component: one that leaves (disabled, or its object switched off, as pooled
+/// objects are all through play) stays in the library's world without shapes, static and so touching nothing, and is
+/// taken up again when it comes back; it goes for good when its component is destroyed.</para>
 /// </summary>
 public sealed class PhysicsWorld3D : IDisposable
 {
@@ -39,6 +43,20 @@ public sealed class PhysicsWorld3D : IDisposable
         _world.Gravity = new JVector(0f, -9.81f, 0f);
         _world.AllowDeactivation = false; // a resting body must still feel a platform or trigger moved onto it
         _rayFilter = proxy => proxy is ColliderShape3D shape && (_rayHitsTriggers || !shape.Collider.IsTrigger);
+        WarmDeepOverlapSolver();
+    }
+
+    /// <summary>
+    /// The library builds the tables of its deep-overlap solver (some 35 KB) on this thread the first time two shapes
+    /// sink into each other, which is mid-play: a throw-away deep overlap of two boxes builds them with the world.
+    /// </summary>
+    private static void WarmDeepOverlapSolver()
+    {
+        var a = new BoxShape(1f);
+        var b = new BoxShape(1f);
+        var orientation = JQuaternion.Identity;
+        var position = new JVector(0.1f, 0f, 0f);
+        NarrowPhase.MprEpa(a, b, orientation, position, out _, out _, out _, out _);
     }
 
     /// <summary>Acceleration of gravity in world units/s². Default (0, -9.81, 0).</summary>
@@ -136,11 +154,15 @@ public sealed class PhysicsWorld3D : IDisposable
     internal void AddBody(RigidBody3D body)
     {
         if (_world.IsDisposed || body.Body != null) return;
-        var physicsBody = _world.CreateRigidBody();
-        body.BeginHandler ??= a => _contacts.OnBegin(body.Body!, a);
-        body.EndHandler ??= a => _contacts.OnEnd(body.Body!, a);
-        physicsBody.BeginCollide += body.BeginHandler;
-        physicsBody.EndCollide += body.EndHandler;
+        var physicsBody = body.KeptBody;
+        body.KeptBody = null;
+        if (physicsBody == null)
+        {
+            physicsBody = _world.CreateRigidBody();
+            body.MakeContactHandlers(_contacts);
+            physicsBody.BeginCollide += body.BeginHandler;
+            physicsBody.EndCollide += body.EndHandler;
+        }
         body.Bind(physicsBody);
         _bodies.Add(body);
         RebindBelow(body.GameObject);
@@ -154,9 +176,30 @@ public sealed class PhysicsWorld3D : IDisposable
         body.Unbind(); // no longer found as an owner: its colliders move to the next body up, or stand alone
         if (_world.IsDisposed) return;
         RebindBelow(body.GameObject);
-        physicsBody.BeginCollide -= body.BeginHandler;
-        physicsBody.EndCollide -= body.EndHandler;
-        _world.Remove(physicsBody);
+        Park(physicsBody);
+        body.KeptBody = physicsBody;
+    }
+
+    /// <summary>The component is gone for good: so is the library body it kept.</summary>
+    internal void ForgetBody(RigidBody3D body)
+    {
+        var kept = body.KeptBody;
+        body.KeptBody = null;
+        if (kept == null || _world.IsDisposed) return;
+        kept.BeginCollide -= body.BeginHandler;
+        kept.EndCollide -= body.EndHandler;
+        _world.Remove(kept);
+    }
+
+    /// <summary>Keeps a library body that lost its component: static and at rest, so that, shapeless, it touches nothing.</summary>
+    private static void Park(RigidBody physicsBody)
+    {
+        if (physicsBody.MotionType != MotionType.Static)
+        {
+            physicsBody.Velocity = JVector.Zero;
+            physicsBody.AngularVelocity = JVector.Zero;
+        }
+        physicsBody.MotionType = MotionType.Static;
     }
 
     internal void AddCollider(BoxCollider3D collider)
@@ -224,14 +267,18 @@ public sealed class PhysicsWorld3D : IDisposable
             owner.ShapesChanged = true;
             return;
         }
-        var standalone = _world.CreateRigidBody();
-        standalone.Tag = collider;
-        standalone.Friction = 0f; // a contact takes the larger friction: the moving body's decides
-        standalone.Restitution = 0f;
-        collider.BeginHandler ??= a => _contacts.OnBegin(collider.StandaloneBody!, a);
-        collider.EndHandler ??= a => _contacts.OnEnd(collider.StandaloneBody!, a);
-        standalone.BeginCollide += collider.BeginHandler;
-        standalone.EndCollide += collider.EndHandler;
+        var standalone = collider.KeptBody;
+        collider.KeptBody = null;
+        if (standalone == null)
+        {
+            standalone = _world.CreateRigidBody();
+            standalone.Tag = collider;
+            standalone.Friction = 0f; // a contact takes the larger friction: the moving body's decides
+            standalone.Restitution = 0f;
+            collider.MakeContactHandlers(_contacts);
+            standalone.BeginCollide += collider.BeginHandler;
+            standalone.EndCollide += collider.EndHandler;
+        }
         standalone.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         standalone.MotionType = MotionType.Static;
         collider.StandaloneBody = standalone;
@@ -260,9 +307,19 @@ public sealed class PhysicsWorld3D : IDisposable
         if (standalone == null) return;
         collider.StandaloneBody = null;
         if (_world.IsDisposed) return;
-        standalone.BeginCollide -= collider.BeginHandler;
-        standalone.EndCollide -= collider.EndHandler;
-        _world.Remove(standalone);
+        standalone.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        collider.KeptBody = standalone;
+    }
+
+    /// <summary>The collider is gone for good: so is the stand-alone body it kept.</summary>
+    internal void ForgetCollider(BoxCollider3D collider)
+    {
+        var kept = collider.KeptBody;
+        collider.KeptBody = null;
+        if (kept == null || _world.IsDisposed) return;
+        kept.BeginCollide -= collider.BeginHandler;
+        kept.EndCollide -= collider.EndHandler;
+        _world.Remove(kept);
     }
 
     public void Dispose() => _world.Dispose();

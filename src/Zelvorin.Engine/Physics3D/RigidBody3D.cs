@@ -38,6 +38,9 @@ public sealed class RigidBody3D : Component
     private Quaternion _followRotation = Quaternion.Identity;
 
     internal RigidBody? Body { get; private set; }
+
+    /// <summary>The library body kept while this component is out of the world (see <see cref="PhysicsWorld3D"/>).</summary>
+    internal RigidBody? KeptBody { get; set; }
     internal bool ShapesChanged { get; set; }
 
     /// <summary>Smallest full extent of any of the body's colliders, world units; infinite with none. Kept by the world.</summary>
@@ -48,6 +51,14 @@ public sealed class RigidBody3D : Component
 
     internal Action<Arbiter>? BeginHandler;
     internal Action<Arbiter>? EndHandler;
+
+    /// <summary>The handlers its library body reports touches through, made once (here, so that what they capture is
+    /// built only when they are).</summary>
+    internal void MakeContactHandlers(ContactQueue3D contacts)
+    {
+        BeginHandler ??= a => contacts.OnBegin(Body!, a);
+        EndHandler ??= a => contacts.OnEnd(Body!, a);
+    }
 
     /// <summary>Static, kinematic or dynamic. Kinematic → dynamic starts from rest; the game sets a velocity after.</summary>
     public BodyKind Kind
@@ -226,6 +237,8 @@ public sealed class RigidBody3D : Component
         }
         Runtime.Physics3D.RemoveBody(this);
     }
+
+    protected override void OnDestroy() => Runtime.Physics3D.ForgetBody(this);
 
     /// <summary>The body's physics frame: the object's world pose moved to the centre of mass, without scale.</summary>
     internal void GetFrame(out Vector3 position, out Quaternion rotation)

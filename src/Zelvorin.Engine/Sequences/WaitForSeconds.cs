@@ -1,10 +1,18 @@
+using System.Collections.Concurrent;
+
 namespace Zelvorin.Engine.Sequences;
 
 /// <summary>Yielded by a sequence: resume after this many seconds of scaled game time.</summary>
 public sealed class WaitForSeconds
 {
+    // A wait only carries its length, so one of each length serves every sequence (a game uses a handful).
+    private static readonly ConcurrentDictionary<float, WaitForSeconds> Shared = new();
+
     public WaitForSeconds(float seconds) => Seconds = seconds;
     public float Seconds { get; }
+
+    /// <summary>A wait of <paramref name="seconds"/>, the same object every time: a sequence run in play allocates none.</summary>
+    public static WaitForSeconds Of(float seconds) => Shared.GetOrAdd(seconds, static s => new WaitForSeconds(s));
 }
 
 /// <summary>Yielded by a sequence: resume after this many seconds of real (unscaled) time.</summary>

@@ -42,11 +42,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private readonly string _path;
     private readonly GameLog _log;
     private SqliteConnection? _connection;
-    private SqliteCommand? _upsert;
-    private SqliteParameter? _keyParameter;
-    private SqliteParameter? _kindParameter;
-    private SqliteParameter? _valueParameter;
+    // Writes go through statements prepared once and bound in place, so a save in play allocates nothing.
+    private sqlite3_stmt? _upsert;
+    private sqlite3_stmt? _begin;
+    private sqlite3_stmt? _commit;
+    private sqlite3_stmt? _rollback;
     private Dictionary<string, Undo>? _batch;
+
+    // The undo record of a batch, one kept for every batch so that a batch in play allocates nothing.
+    private readonly Dictionary<string, Undo> _batchUndo = new(StringComparer.Ordinal);
 
     /// <summary>Why this session cannot write at all, when the file could not be opened for writing.</summary>
     private string? _writeRefusal;
@@ -115,7 +119,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                 writes();
                 return;
             }
-            _batch = new Dictionary<string, Undo>(StringComparer.Ordinal);
+            _batch = _batchUndo;
             try
             {
                 writes();
@@ -133,6 +137,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             finally
             {
                 _batch = null;
+                _batchUndo.Clear();
             }
             Save();
         }
@@ -200,36 +205,35 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private string? TryStoreUnsaved()
     {
         // Taken through SQLite itself: the wrapper's own wait on a lock lasts whole seconds.
-        var failure = Exec("BEGIN IMMEDIATE");
+        var failure = Run(_begin!);
         if (failure != null) return failure;
-        try
+        foreach (var key in _unsaved)
         {
-            foreach (var key in _unsaved)
-            {
-                var entry = _cache[key];
-                _keyParameter!.Value = key;
-                _kindParameter!.Value = (int)entry.Kind;
-                _valueParameter!.Value = entry.Kind == Kind.String ? entry.Text! : entry.Bits;
-                _upsert!.ExecuteNonQuery();
-            }
-            failure = Exec("COMMIT");
+            var entry = _cache[key];
+            var upsert = _upsert!;
+            raw.sqlite3_bind_text16(upsert, 1, key.AsSpan());
+            raw.sqlite3_bind_int(upsert, 2, (int)entry.Kind);
+            if (entry.Kind != Kind.String) raw.sqlite3_bind_int(upsert, 3, entry.Bits);
+            // An empty span binds no pointer, which SQLite stores as NULL rather than as empty text.
+            else if (entry.Text!.Length == 0) raw.sqlite3_bind_text(upsert, 3, utf8z.FromSpan("\0"u8));
+            else raw.sqlite3_bind_text16(upsert, 3, entry.Text.AsSpan());
+            failure = Run(upsert);
+            if (failure != null) break;
         }
-        catch (SqliteException e)
-        {
-            failure = Describe(e);
-        }
-        if (failure != null && raw.sqlite3_get_autocommit(_connection!.Handle) == 0) Exec("ROLLBACK");
+        failure ??= Run(_commit!);
+        if (failure != null && raw.sqlite3_get_autocommit(_connection!.Handle) == 0) Run(_rollback!);
         return failure;
     }
 
-    private string? Exec(string sql)
+    /// <summary>Runs a prepared statement that returns no rows and readies it for the next run.</summary>
+    private string? Run(sqlite3_stmt statement)
     {
-        var db = _connection!.Handle;
-        var code = raw.sqlite3_exec(db, sql);
-        return code == raw.SQLITE_OK ? null : "SQLite Error " + code + ": '" + raw.sqlite3_errmsg(db).utf8_to_string() + "'";
+        var code = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        if (code == raw.SQLITE_DONE) return null;
+        return "SQLite Error " + code + ": '" + raw.sqlite3_errmsg(_connection!.Handle).utf8_to_string() + "'";
     }
 
-    /// <summary>Loads the values without writing anything, for a file this session cannot write to.</summary>
     private void OpenReadOnly(string reason)
     {
         var failure = TryOpen(writable: false, asUnchanging: false);
@@ -353,15 +357,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private void PrepareUpsert()
     {
-        _upsert = _connection!.CreateCommand();
-        _upsert.CommandText =
-            "INSERT INTO settings (key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        _keyParameter = _upsert.Parameters.Add("$key", SqliteType.Text);
-        _kindParameter = _upsert.Parameters.Add("$kind", SqliteType.Integer);
-        // Typed by each value bound: an integer or text.
-        _valueParameter = _upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
-        _upsert.Prepare();
+        _upsert = Prepare(
+            "INSERT INTO settings (key, kind, value) VALUES (?1, ?2, ?3) " +
+            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+        _begin = Prepare("BEGIN IMMEDIATE");
+        _commit = Prepare("COMMIT");
+        _rollback = Prepare("ROLLBACK");
+    }
+
+    private sqlite3_stmt Prepare(string sql)
+    {
+        var db = _connection!.Handle;
+        var code = raw.sqlite3_prepare_v2(db, sql, out var statement);
+        if (code != raw.SQLITE_OK) throw new SqliteException("SQLite Error " + code + ": '" + raw.sqlite3_errmsg(db).utf8_to_string() + "'", code);
+        return statement;
     }
 
     /// <summary>Moves the damaged file (and its write-ahead log) aside; answers whether the path is free now.</summary>
@@ -388,8 +397,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private void Close()
     {
-        _upsert?.Dispose();
-        _upsert = null;
+        // Statements go before their connection, which refuses to close while any is open.
+        foreach (var statement in new[] { _upsert, _begin, _commit, _rollback }) statement?.Dispose();
+        _upsert = _begin = _commit = _rollback = null;
         _connection?.Dispose();
         _connection = null;
     }

@@ -22,9 +22,15 @@ public sealed class AirSpin
     private bool _released;
     private int _held;
 
-    /// <summary>A new flight begins, the bottle upright.</summary>
-    public void Reset()
+    /// <summary>The hold waits until this many seconds of flight are left; infinite to hold from the launch.</summary>
+    private float _holdFrom;
+
+    /// <summary>A new flight begins, the bottle upright; held from the launch, or only from
+    /// <paramref name="holdFrom"/> seconds before the landing, so the bottle keeps the launch's slow turn, and
+    /// its narrow side, as it rises past a high platform's edge.</summary>
+    public void Reset(float holdFrom = float.PositiveInfinity)
     {
+        _holdFrom = holdFrom;
         _held = 0;
         _turned = 0f;
         _lastAngle = 0f;
@@ -32,9 +38,9 @@ public sealed class AirSpin
         _released = false;
     }
 
-    /// <summary>Whether to hold this frame for a bottle that lands at height <paramref name="landingY"/> under gravity
-    /// <paramref name="g"/> (negative).</summary>
-    public bool Hold(BottleController bottle, float landingY, float g)
+    /// <summary>Whether to hold this frame for a bottle that lands on the target <paramref name="target"/> watches,
+    /// under gravity <paramref name="g"/> (negative), with frames of <paramref name="frameSeconds"/>.</summary>
+    public bool Hold(BottleController bottle, TargetWatch target, float g, float frameSeconds)
     {
         var right = bottle.Transform.Right;
         var angle = MathF.Atan2(right.Y, right.X);
@@ -45,17 +51,23 @@ public sealed class AirSpin
         _lastAngle = angle;
         if (_released || bottle.rb == null) return false;
         // The launch's push acts on the next physics step: until the bottle moves, the flight cannot be judged.
+        var fromLaunch = float.IsPositiveInfinity(_holdFrom);
         if (bottle.rb.Velocity.LengthSquared() < 0.01f)
         {
-            _held++;
-            return true;
+            if (fromLaunch) _held++;
+            return fromLaunch;
         }
 
+        // A platform that rides up and down meets the bottle higher or lower than it stands now: the landing is
+        // judged where the target will be by then.
         var y = bottle.Transform.Position.Y;
         var vy = bottle.rb.Velocity.Y;
-        var fall = -g;
-        var root = vy * vy + 2f * fall * (y - landingY);
-        var left = root > 0f ? (vy + MathF.Sqrt(root)) / fall : MathF.Max(vy / fall, 0f);
+        var left = SecondsLeft(y, vy, target.Latest.Y, g);
+        if (frameSeconds > 0f && target.CanJudge)
+        {
+            for (var i = 0; i < 2; i++) left = SecondsLeft(y, vy, target.Ahead((int)MathF.Round(left / frameSeconds)).Y, g);
+        }
+        if (_held == 0 && left > _holdFrom) return false;
         var low = _turned + AHoldAndRelease.ReleasedSpin * left;
         var high = _turned + AHoldAndRelease.HeldSpin * left;
         if (float.IsNaN(_goal)) _goal = Goal(low, high);
@@ -66,6 +78,15 @@ public sealed class AirSpin
         }
         _released = true;
         return false;
+    }
+
+    /// <summary>Seconds until a bottle at height <paramref name="y"/> rising at <paramref name="vy"/> comes down to
+    /// <paramref name="landingY"/>; until its apex when it never gets that high.</summary>
+    private static float SecondsLeft(float y, float vy, float landingY, float g)
+    {
+        var fall = -g;
+        var root = vy * vy + 2f * fall * (y - landingY);
+        return root > 0f ? (vy + MathF.Sqrt(root)) / fall : MathF.Max(vy / fall, 0f);
     }
 
     /// <summary>The whole number of turns to land on: one within reach, else the nearest to it.</summary>

@@ -42,13 +42,15 @@ public sealed class ArrowAutoplayer : SchemeAutoplayer
         var swing = float.IsNaN(_lastAngle) ? 0f : angle - _lastAngle;
         _lastAngle = angle;
         var g = runtime.Physics3D.Gravity.Y;
-        var now = Miss(speed, angle, Target.Latest - b, g, out var elevation);
-        var next = Miss(speed, angle + swing, Target.Latest - b, g, out _);
+        // Aimed at the platform itself, as the arrow is sized: the spawn point the eye follows can stand off its middle.
+        var d = Target.Latest + OffCentre(bottle) - b;
+        var now = Miss(speed, angle, d, g, out var elevation);
+        var next = Miss(speed, angle + swing, d, g, out _);
         // Of the two elevations that reach the target, the steep one the arrow is sized for: the flat one comes in
         // low over the platform's edge, too quickly to turn the bottle round.
-        var d = Target.Latest - b;
-        var steep = elevation > GTapArrowControl.AimElevation(d.X, d.Y) - SteepMargin;
-        if (frame < Patience && !(steep && now < Tolerance && now <= next)) return false;
+        var steep = elevation > GTapArrowControl.AimElevation(d.X, d.Y, g) - SteepMargin;
+        var clear = ClearOfMovingDeck(bottle, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, 1, g, runtime.Time.DeltaTime);
+        if (frame < Patience && !(steep && clear && now < Tolerance && now <= next)) return false;
         more = false;
         return true;
     }

@@ -30,12 +30,11 @@ public sealed class FlickAutoplayer : SchemeAutoplayer
         if (camera == null) return false;
         // The tap control's arc: high enough that the flight leaves time to turn the bottle round.
         // To the platform itself, as the tap control throws: its spawn point, which the eye follows, can stand off its middle.
-        var platform = bottle.nextPlatform;
-        var offCentre = platform == null ? Vector3.Zero : platform.Transform.Position - platform.GetSpawnPoint().Transform.Position;
-        var launch = GTapControl.Calculate(bottle.Transform.Position, Target.Ahead(DragFrames + 1) + offCentre, runtime.Physics3D.Gravity.Y, out _);
+        var launch = GTapControl.Calculate(bottle.Transform.Position, Target.Ahead(DragFrames + 1) + OffCentre(bottle), runtime.Physics3D.Gravity.Y, out _);
         var throwSpeed = new Vector2(launch.initialVelocity.X, launch.initialVelocity.Y);
         var flight = launch.timeToTarget;
         if (!StaysPut(DragFrames + 1, (int)(flight * 60f), Tolerance)) return false;
+        if (!ClearOfMovingDeck(bottle, throwSpeed, DragFrames + 1, runtime.Physics3D.Gravity.Y, runtime.Time.DeltaTime)) return false;
 
         var screen = runtime.Screen;
         _from = new Vector2(screen.Width * GesturePoint.X, screen.Height * GesturePoint.Y);

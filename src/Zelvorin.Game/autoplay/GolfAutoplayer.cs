@@ -26,8 +26,11 @@ public sealed class GolfAutoplayer : SchemeAutoplayer
     {
         if (bottle.gControls is not GGolfLikeControl golf) return false;
         var step = runtime.Time.FixedDeltaTime;
-        var flight = (int)(golf.CalculateLaunchData().timeToTarget / step);
-        return StaysPut(FramesToMark(golf.target, step), flight, Tolerance);
+        var launch = golf.CalculateLaunchData();
+        var flight = (int)(launch.timeToTarget / step);
+        var start = FramesToMark(golf.target, step);
+        return StaysPut(start, flight, Tolerance)
+               && ClearOfMovingDeck(bottle, new Vector2(launch.initialVelocity.X, launch.initialVelocity.Y), start, runtime.Physics3D.Gravity.Y, step);
     }
 
     protected override bool Gesture(Runtime runtime, BottleController bottle, int frame, out Vector2 at, out bool more)

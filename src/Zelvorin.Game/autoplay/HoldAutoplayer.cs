@@ -11,6 +11,8 @@ namespace Zelvorin.Game.autoplay;
 public sealed class HoldAutoplayer : SchemeAutoplayer
 {
     public const float Tolerance = 0.3f;
+    /// <summary>How far from the platform's middle a retry may aim, each way, world units.</summary>
+    public const float RetrySpread = 0.3f;
 
     private int _heldFrames;
 
@@ -23,19 +25,24 @@ public sealed class HoldAutoplayer : SchemeAutoplayer
         var b = bottle.Transform.Position;
         var g = runtime.Physics3D.Gravity.Y;
         var step = runtime.Time.FixedDeltaTime;
+        // Aimed at the platform itself, as the control lays its path: the spawn point the eye follows can stand off
+        // its middle. A retry comes down somewhere else on it, as the same throw would fail the same way.
+        var offCentre = OffCentre(bottle);
+        if (TriesHere > 0) offCentre.X += RetrySpread * (2f * (float)Random.NextDouble() - 1f);
+        // The control sets its path at the press, for the platform where it stands then.
+        var elevation = GHoldControl.ChargeElevation(b, Target.Latest + OffCentre(bottle), g);
         // The throw leaves at the release, a hold from now: aimed where the target stands then, which the hold's
         // own length moves, so the two are settled together.
-        var t = Target.Latest;
+        var t = Target.Latest + offCentre;
         for (var i = 0; i < 3; i++)
         {
-            _heldFrames = Math.Max(1, (int)MathF.Round(ChargeFor(b, t, g, GHoldControl.ChargeElevation(b, Target.Latest, g)) / GHoldControl.ChargeSpeed / step));
-            t = Target.Ahead(_heldFrames + 2);
+            _heldFrames = Math.Max(1, (int)MathF.Round(ChargeFor(b, t, g, elevation) / GHoldControl.ChargeSpeed / step));
+            t = Target.Ahead(_heldFrames + 2) + offCentre;
         }
-        // The control sets its path at the press, for the target where it stands then.
-        var elevation = GHoldControl.ChargeElevation(b, Target.Latest, g);
         var speed = GHoldControl.Push(b, GHoldControl.ChargePoint(b, t, elevation, _heldFrames * step), b) * GroundControl.TunedStep;
         var flight = MathF.Abs(t.X - b.X) / MathF.Max(MathF.Abs(speed.X), 0.01f);
-        return StaysPut(_heldFrames + 2, (int)(flight / step), Tolerance);
+        return StaysPut(_heldFrames + 2, (int)(flight / step), Tolerance)
+               && ClearOfMovingDeck(bottle, speed, _heldFrames + 2, g, step);
     }
 
     protected override bool Gesture(Runtime runtime, BottleController bottle, int frame, out Vector2 at, out bool more)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvorin.Engine;
+using Zelvorin.Engine.Physics3D;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.framework;
@@ -19,6 +20,8 @@ public abstract class SchemeAutoplayer : IAutoplayer
     /// <summary>Where the gestures begin, as a fraction of the window: in the middle, clear of the interface.</summary>
     public static readonly Vector2 GesturePoint = new(0.5f, 0.62f);
 
+    /// <summary>Throws at one jump spun from the launch before later ones also try a late spin.</summary>
+    public const int SpunThrows = 2;
     /// <summary>Longest pause before a retry of the same jump, frames.</summary>
     public const int RetryPauseFrames = 120;
 
@@ -26,6 +29,7 @@ public abstract class SchemeAutoplayer : IAutoplayer
     private readonly PointerHand _hand = new();
     private readonly ScreenPresser _screens = new();
     private readonly AirSpin _spin = new();
+    private readonly List<BoxCollider3D> _deck = new();
     private Vector3 _lastBottle;
     private Vector3 _lastCamera;
     private int _steady;
@@ -122,15 +126,23 @@ public abstract class SchemeAutoplayer : IAutoplayer
         {
             _inGesture = false;
             _steady = 0;
-            Target.Clear();
+            // The eye stays on the target in flight: the spin is timed to where it will meet the bottle.
+            if (target != null) Target.See(target.Transform.Position);
             if (!_flying)
             {
                 _flying = true;
-                _spin.Reset();
+                // The first throws at a jump spin from the launch; later ones take turns with a spin held only late
+                // in the flight: a bottle spun from the launch can catch a high platform's edge on the way up.
+                _spin.Reset(TriesHere > SpunThrows && TriesHere % 2 == 1 ? BottleAutoplayer.LateHoldSeconds : float.PositiveInfinity);
             }
-            return Spins && target != null && _spin.Hold(bottle, target.Transform.Position.Y, runtime.Physics3D.Gravity.Y);
+            return Spins && target != null && _spin.Hold(bottle, Target, runtime.Physics3D.Gravity.Y, runtime.Time.DeltaTime);
         }
-        _flying = false;
+        if (_flying)
+        {
+            // The flight is over: the next jump, or the same one retried, is watched afresh.
+            _flying = false;
+            Target.Clear();
+        }
         if (bottle.curState != BOTTLE_STATE.GROUNDED || target == null)
         {
             Target.Clear();
@@ -185,6 +197,66 @@ public abstract class SchemeAutoplayer : IAutoplayer
         _lastBottle = b;
         _lastCamera = camera;
         return _steady >= BottleAutoplayer.SteadyFrames;
+    }
+
+    /// <summary>How near a rising bottle may come to a deck's edges and underside, world units: half its length, as
+    /// it turns.</summary>
+    public const float BottleReach = 0.55f;
+
+    /// <summary>
+    /// Whether a throw at <paramref name="velocity"/> made <paramref name="start"/> frames from now keeps clear of
+    /// the target's deck on its way up: a platform that moves sideways can swing over the bottle as it climbs and
+    /// knock it down from below. A still deck is clear whatever the throw (where it stands, the throw is aimed by).
+    /// </summary>
+    protected bool ClearOfMovingDeck(BottleController bottle, Vector2 velocity, int start, float g, float frameSeconds)
+    {
+        if (Target.Still || !(g < 0f) || frameSeconds <= 0f) return true;
+        if (!DeckNow(bottle, out var left, out var right, out var top, out var bottom)) return true;
+        var half = 0.5f * (right - left);
+        var now = Target.Latest;
+        var b = bottle.Transform.Position;
+        var rising = (int)(velocity.Y / -g / frameSeconds);
+        for (var k = 1; k <= rising; k++)
+        {
+            var t = k * frameSeconds;
+            var x = b.X + velocity.X * t;
+            var y = b.Y + velocity.Y * t + 0.5f * g * t * t;
+            var shift = Target.Ahead(start + k) - now;
+            if (y - BottleReach < top + shift.Y && y + BottleReach > bottom + shift.Y
+                && MathF.Abs(x - (0.5f * (left + right) + shift.X)) < half + BottleReach) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The target deck's box now, from its colliders; false when it has none.</summary>
+    private bool DeckNow(BottleController bottle, out float left, out float right, out float top, out float bottom)
+    {
+        left = bottom = float.PositiveInfinity;
+        right = top = float.NegativeInfinity;
+        var platform = bottle.nextPlatform;
+        if (platform == null) return false;
+        _deck.Clear();
+        platform.GameObject.GetComponentsInChildren(_deck);
+        for (var i = 0; i < _deck.Count; i++)
+        {
+            var collider = _deck[i];
+            if (!collider.IsActiveAndEnabled || collider.IsTrigger) continue;
+            collider.GetWorldBounds(out var min, out var max);
+            left = MathF.Min(left, min.X);
+            right = MathF.Max(right, max.X);
+            bottom = MathF.Min(bottom, min.Y);
+            top = MathF.Max(top, max.Y);
+        }
+        _deck.Clear();
+        return left < right;
+    }
+
+    /// <summary>From the target's spawn point, which the eye follows, to the platform's own origin, which the
+    /// controls throw at.</summary>
+    protected static Vector3 OffCentre(BottleController bottle)
+    {
+        var platform = bottle.nextPlatform;
+        return platform == null ? Vector3.Zero : platform.Transform.Position - platform.GetSpawnPoint().Transform.Position;
     }
 
     /// <summary>Whether a throw made <paramref name="start"/> frames from now with <paramref name="flightFrames"/>

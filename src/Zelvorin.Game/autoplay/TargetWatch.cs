@@ -45,11 +45,13 @@ public sealed class TargetWatch
     /// <summary>Whether it can tell where the target will be.</summary>
     public bool CanJudge => Still || _count >= JudgeFrames;
 
-    /// <summary>Where the target will be <paramref name="frames"/> from now (up to a round ahead).</summary>
+    /// <summary>Where the target will be <paramref name="frames"/> from now, the last round repeating however far
+    /// ahead (a long hold and a long flight together outlast a round); where it is now until a whole round has been
+    /// seen (a still target that has just set off).</summary>
     public Vector3 Ahead(int frames)
     {
-        if (Still || frames <= 0) return Latest;
-        frames = Math.Min(frames, RoundFrames);
+        if (Still || frames <= 0 || _count <= RoundFrames) return Latest;
+        frames %= RoundFrames;
         return _seen[(_count - 1 - RoundFrames + frames) % _seen.Length];
     }
 }

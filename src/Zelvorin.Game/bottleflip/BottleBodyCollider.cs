@@ -7,5 +7,5 @@ namespace Zelvorin.Game.bottleflip;
 public sealed class BottleBodyCollider : Component
 {
     protected override void OnCollisionEnter(Collision3D collision) =>
-        Runtime.Log.Info("BodyChild-CollidedWith: " + collision.OtherObject.Name);
+        Runtime.Log.Info($"BodyChild-CollidedWith: {collision.OtherObject.Name}");
 }

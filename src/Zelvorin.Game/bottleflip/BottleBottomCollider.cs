@@ -15,7 +15,7 @@ public sealed class BottleBottomCollider : Component
     protected override void OnCollisionEnter(Collision3D collision)
     {
         var other = collision.OtherObject;
-        Runtime.Log.Info("CollidedWith: " + other.Name);
+        Runtime.Log.Info($"CollidedWith: {other.Name}");
         if (bottle == null) return;
         var platform = bottle.curState == BOTTLE_STATE.IN_AIR ? other.GetComponentInParent<BottlePlatform>() : null;
         if (platform != null)

@@ -219,7 +219,7 @@ public sealed class BottleController : ZSingleton<BottleController>
         _lastTilt = tilt;
         _restSeconds = still ? _restSeconds + Runtime.Time.DeltaTime : 0f;
         if (_restSeconds < RestLimitSeconds) return;
-        Runtime.Log.Info("Bottle lies still without standing (" + curState + "): a crash");
+        Runtime.Log.Info($"Bottle lies still without standing ({curState}): a crash");
         Died();
     }
 
@@ -403,14 +403,14 @@ public sealed class BottleController : ZSingleton<BottleController>
         ChangeState(BOTTLE_STATE.CHECKING);
         if (landed != null)
         {
-            Runtime.Log.Info("Name: " + landed.Name);
+            Runtime.Log.Info($"Name: {landed.Name}");
             var p = Transform.Position;
             Transform.Position = new Vector3(p.X, landed.GetSpawnPoint().Transform.Position.Y, p.Z);
         }
         if (rb != null) rb.IsKinematic = true;
         SetTrailRendererOn(false);
         var letter = landed != null && landed.hasLetter;
-        Runtime.Log.Info("Platform has letter: " + (letter ? "True" : "False"));
+        Runtime.Log.Info($"Platform has letter: {(letter ? "True" : "False")}");
         if (letter)
         {
             CoinManagerUI.Instance?.LevelUp();

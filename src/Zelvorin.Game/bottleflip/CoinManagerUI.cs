@@ -38,7 +38,7 @@ public sealed class CoinManagerUI : ZSingleton<CoinManagerUI>
     public void LevelUp()
     {
         var n = coinCount;
-        Runtime.Log.Info("LevelUp: Cur Account: " + n);
+        Runtime.Log.Info($"LevelUp: Cur Account: {n}");
         if (successParticle != null && targetObj != null)
         {
             successParticle.Transform.Position = targetObj.Transform.Position;

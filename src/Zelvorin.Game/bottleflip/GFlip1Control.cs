@@ -96,7 +96,7 @@ public sealed class GFlip1Control : GroundControl
         m_finalPosition = Runtime.Input.PointerPosition;
         var drag = Drag();
         var dist = drag.Length();
-        Runtime.Log.Info("Calculated Distance: " + dist);
+        Runtime.Log.Info($"Calculated Distance: {dist}");
         if (dist <= MinFlick || bottle == null) return;
         var force = drag * ForcePerUnit;
         AudioPlayerMgr.Instance?.PlaySfx(AudioID.BOTTLE_FLIP);

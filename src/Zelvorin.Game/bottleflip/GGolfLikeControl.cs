@@ -65,7 +65,7 @@ public sealed class GGolfLikeControl : GroundControl
         var b = p_bottle.Transform.Position;
         var t = platform?.Transform.Position ?? b;
         var dx = t.X - b.X;
-        Runtime.Log.Info("Dist: " + dx + "_" + Vector3.Distance(t, b));
+        Runtime.Log.Info($"Dist: {dx}_{(Vector3.Distance(t, b))}");
         _side = dx < 0f ? -1f : 1f;
         // A jump to the left is as long as one to the right; past the bar's ends the mark stays where the marker reaches.
         target = Remap(MathF.Abs(dx), ShortestJump, LongestJump, BarBottom, BarTop);
@@ -113,7 +113,7 @@ public sealed class GGolfLikeControl : GroundControl
         else
         {
             Offset = new Vector3(error * MissPerUnit * _side, 0f, 0f);
-            Runtime.Log.Info("Diff: " + error);
+            Runtime.Log.Info($"Diff: {error}");
         }
     }
 

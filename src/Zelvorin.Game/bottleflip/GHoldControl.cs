@@ -10,8 +10,9 @@ namespace Zelvorin.Game.bottleflip;
 /// Hold and release: a press starts charging the throw, the water in the bottle stirs, and the launch arc grows with
 /// the hold; the release throws. The charge is a point (<see cref="m_currentPosition"/>) that leaves the bottle at
 /// <see cref="ChargeSpeed"/> units a second, steeply up towards the target's side (on the path along which one hold
-/// lands on the target, see <see cref="ChargeElevation"/>), so a longer hold throws farther and higher; the throw's push is sized from the press point and the charge point, and the arc shows that very
-/// throw. A press on one of the play's buttons charges nothing, and a release before any charge throws nothing.
+/// throws the tap control's arc to the target, see <see cref="ChargeElevation"/>), so a longer hold throws farther
+/// and higher; the throw's push is sized from the press point and the charge point, and the arc shows that very throw.
+/// A press on one of the play's buttons charges nothing, and a release before any charge throws nothing.
 /// </summary>
 public sealed class GHoldControl : GroundControl
 {
@@ -21,14 +22,9 @@ public sealed class GHoldControl : GroundControl
     public const float MaxCharge = 2.5f;
     /// <summary>Charges shorter than this (world units) throw nothing.</summary>
     public const float MinCharge = 0.05f;
-    /// <summary>The flight a throw of the exact charge takes over a jump: this long, plus a little per unit across,
-    /// seconds. Long enough to turn the bottle round in the air.</summary>
-    public const float FlightBase = 1.1f;
-    public const float FlightPerUnit = 0.04f;
-    /// <summary>The least charge a jump's path is laid for, world units: a drop is thrown up over the platform's edge first.</summary>
-    public const float LeastChargeFor = 0.8f;
-    /// <summary>The bounds of the charge point's path above the horizontal, degrees.</summary>
-    public const float SteepestCharge = 88f;
+    /// <summary>The bounds of the charge point's path above the horizontal, degrees. Near upright, so that a hold
+    /// can lay the tap control's steep arc onto a platform one unit across and several up.</summary>
+    public const float SteepestCharge = 89.5f;
     public const float FlattestCharge = 60f;
     /// <summary>Sideways push at full turn, at <see cref="GroundControl.TunedStep"/> on a unit mass.</summary>
     public const float SidePush = 0.5f * 10000f;
@@ -92,7 +88,8 @@ public sealed class GHoldControl : GroundControl
         }
         m_initialPosition = m_currentPosition = at;
         m_targetPosition = bottle.GetTargetPoint()?.Transform.Position ?? TargetPlatform()?.Transform.Position ?? at;
-        _elevation = ChargeElevation(at, m_targetPosition, Runtime.Physics3D.Gravity.Y);
+        // The path is laid for the platform itself, as the tap control throws: its spawn point can stand off its middle.
+        _elevation = ChargeElevation(at, TargetPlatform()?.Transform.Position ?? m_targetPosition, Runtime.Physics3D.Gravity.Y);
         _holding = true;
         _heldSeconds = 0f;
         if (waterParticleObj != null)
@@ -123,7 +120,7 @@ public sealed class GHoldControl : GroundControl
         if (bottle == null) return;
         var push = Push(m_initialPosition, m_currentPosition, Transform.Position);
         var d = Vector3.Distance(m_currentPosition, Transform.Position) * SideShareGrowth;
-        Runtime.Log.Info("boostXvalue: " + boostXvalue + "_" + d);
+        Runtime.Log.Info($"boostXvalue: {boostXvalue}_{d}");
         if (Vector2.Distance(Flat(m_initialPosition), Flat(m_currentPosition)) < MinCharge) return;
         LaunchWithTunedForce(new Vector3(push.X, push.Y, 0f), Torque);
     }
@@ -131,22 +128,21 @@ public sealed class GHoldControl : GroundControl
     /// <summary>
     /// The path of the charge point for a jump from <paramref name="initial"/> to <paramref name="target"/> under
     /// gravity <paramref name="g"/> (negative: downward), degrees above the horizontal: the one on which some hold
-    /// throws the bottle onto the target in <see cref="FlightBase"/> seconds and a little more for a long jump.
-    /// The hold's length then decides how far the throw goes along that family of arcs.
+    /// throws the bottle along the tap control's arc to the target, which tops out well above a platform higher up
+    /// and so comes down onto it rather than skimming its edge, and flies long enough to turn the bottle round. A
+    /// climb higher than the longest hold reaches takes that hold's lift. The hold's length then decides how far the
+    /// throw goes along that family of arcs.
     /// </summary>
     public static float ChargeElevation(Vector3 initial, Vector3 target, float g)
     {
+        if (!(g < 0f)) return SteepestCharge;
         var across = MathF.Max(MathF.Abs(target.X - initial.X), 0.01f);
-        var flight = FlightBase + FlightPerUnit * across;
         var dy = target.Y - initial.Y;
-        var vy = (dy - 0.5f * g * flight * flight) / flight;
-        var leastLift = LeastChargeFor * LiftPerUnit * TunedStep;
-        if (vy < leastLift && g < 0f)
-        {
-            // A deep drop would want almost no lift: the flight grows instead, thrown up at the least lift a hold gives.
-            vy = leastLift;
-            flight = (-vy - MathF.Sqrt(MathF.Max(vy * vy + 2f * g * dy, 0f))) / g;
-        }
+        var arc = GTapControl.Calculate(initial, target, g, out _);
+        var vy = MathF.Min(arc.initialVelocity.Y, MaxCharge * LiftPerUnit * TunedStep);
+        // The flight down to the target's height; to the apex and back to the start's when the lift falls short.
+        var root = vy * vy + 2f * g * dy;
+        var flight = root >= 0f ? (vy + MathF.Sqrt(root)) / -g : 2f * vy / -g;
         var vx = across / flight;
         // Both pushes at the tuned step: upward 400 per unit of charge, sideways (0.07 per unit + 0.16) of 5000.
         var charge = MathF.Max(vy / (LiftPerUnit * TunedStep), MinCharge);

@@ -122,16 +122,16 @@ public sealed class GTapControl : GroundControl
         var target = TargetPlatform();
         if (bottle == null || rb == null || target == null) return;
         var log = Runtime.Log;
-        log.Info("SubLevel: " + (manager?.subLevel ?? 0));
+        log.Info($"SubLevel: {(manager?.subLevel ?? 0)}");
         m_targetPosition = target.Transform.Position;
         var b = bottle.Transform.Position;
         var xDist = MathF.Max(m_targetPosition.X - b.X, 0.5f);
         Runtime.Tweens.CancelAll(bottle.GameObject);
         bottle.GameObject.MoveX(m_targetPosition.X, xDist * 0.25f);
         var yFactor = m_targetPosition.Y - b.Y < 3f ? 3f : xDist;
-        log.Info("XDist: " + xDist);
-        log.Info("YDiff: " + yFactor * 500f + "_" + target.Name);
-        log.Info("Orignal YDiff: " + yFactor);
+        log.Info($"XDist: {xDist}");
+        log.Info($"YDiff: {(yFactor * 500f)}_{target.Name}");
+        log.Info($"Orignal YDiff: {yFactor}");
         bottle.LaunchByForce(new Vector3(0f, yFactor * 500f, 0f), new Vector3(0f, 0f, 30f));
     }
 
@@ -143,7 +143,7 @@ public sealed class GTapControl : GroundControl
         var t = target.Transform.Position;
         m_currentPosition = t;
         var log = Runtime.Log;
-        log.Info("CurrentPos: " + t);
+        log.Info($"CurrentPos: {t}");
         var p = Transform.Position;
         var d = t - p;
         var apex = new Vector3(p.X + 0.5f * d.X, MathF.Max(t.Y, p.Y) + 15f, p.Z);
@@ -151,7 +151,7 @@ public sealed class GTapControl : GroundControl
         // The left vector turned by θ about z, halved and scaled up: only its x pushes.
         var fx = -5000f * MathF.Cos(theta);
         var e = (t.X - p.X) * 0.07f + 0.2f;
-        log.Info("Offset:_" + e);
+        log.Info($"Offset:_{e}");
         if (t.Y < p.Y) e -= 0.1f;
         var k = e > 0.5f ? e + (t.X - p.X) * -0.3f : e;
         var dist = Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(apex.X, apex.Y));

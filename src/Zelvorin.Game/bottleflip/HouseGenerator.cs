@@ -107,6 +107,7 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             Runtime.Log.Error("HouseGenerator: no house object is set; nothing is built");
             return;
         }
+        Runtime.NoteLevelBuilt(); // a load behind the level's start, measured apart from play
         if (curHouseData == null) AddItems();
         var level = ZGameMgr.Instance?.GetScore() ?? 0;
         var tuning = TuningManager.Instance;
@@ -210,7 +211,7 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             wall.Transform.LocalRotation = Quaternion.Identity;
             var scale = xWall % 2 == 0 ? xScaleWall : zScaleWall;
             wall.Transform.LocalScale = scale;
-            Runtime.Log.Info("Wall Number: " + wall.Name + " Floor: " + curFloor);
+            Runtime.Log.Info($"Wall Number: {wall.Name} Floor: {curFloor}");
 
             flowIdx = 4 * p_floor + k;
             if (flowIdx < tuning.listOfWallTuning.Count && tuning.listOfWallTuning[flowIdx].listOfObstacle.Count > 0)
@@ -323,7 +324,7 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             bottlePlatform.isLastPlatform = isLast;
 
             platformCount++;
-            Runtime.Log.Info("Adding Object: " + platform.Name + "_" + p_wallParent.Name);
+            Runtime.Log.Info($"Adding Object: {platform.Name}_{p_wallParent.Name}");
             curHouseData!.listOfBottlePlatforms.Add(bottlePlatform);
         }
     }

@@ -76,6 +76,7 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     public bool isPivotChange;
 
     private int _cameraRuns;
+    private static readonly string[] CameraMoveNames = Enumerable.Range(0, 8).Select(i => "CamMovementSequence" + i).ToArray();
 
     /// <summary>
     /// Places the house and the pivot, measures the screen and the camera, and hides every platform. Called by the
@@ -133,8 +134,11 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         // The arrow comes back over the next platform when the move is done.
         ArrowIndicator?.SetActive(false);
         isPivotChange = p_idx >= 1 && listOfBottlePlatforms[p_idx].isPivot;
-        // Each move runs under its own name, so a quick second landing overlaps it instead of cutting it short.
-        StartSequence("CamMovementSequence" + _cameraRuns++, CamMovementSequence(p_idx));
+        // Each move runs under its own name, so a quick second landing overlaps it instead of cutting it short; a move
+        // lasts about a second, so eight names in turn never meet one still running.
+        var name = CameraMoveNames[_cameraRuns];
+        _cameraRuns = (_cameraRuns + 1) % CameraMoveNames.Length;
+        StartSequence(name, CamMovementSequence(p_idx));
     }
 
     private IEnumerator CamMovementSequence(int i)
@@ -146,13 +150,13 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
             var tp = bottle.isSkipping ? 0.1f : 0.2f;
             bottleObj.MoveTo(listOfBottlePlatforms[i].GetSpawnPoint().Transform.Position, tp);
             bottleObj.RotateTo(CornerBottleEuler, tp);
-            yield return new WaitForSeconds(tp);
+            yield return WaitForSeconds.Of(tp);
 
             bottleObj.SetParent(GameObject);
             GameObject.SetParent(pivotPoint);
             var tr = bottle.isSkipping ? 0.15f : 0.5f;
             pivotPoint.RotateAround(new Vector3(0f, TurnDirection(), 0f), 90f, tr);
-            yield return new WaitForSeconds(tr);
+            yield return WaitForSeconds.Of(tr);
         }
 
         var current = listOfBottlePlatforms[i];
@@ -172,12 +176,12 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         var tc = bottle.isSkipping ? 0.15f : 0.5f;
         camObj.MoveTo(CameraFraming.Position(middle, target), tc);
         var log = Runtime.Log;
-        log.Info("Camera: " + camObj.Transform.Position);
-        log.Info("Player1: " + current.Name + "--" + p1);
-        log.Info("Player2: " + next.Name + "--" + p2);
-        log.Info("ZPos: " + cameraDistance + "_preTarger: " + target);
+        log.Info($"Camera: {camObj.Transform.Position}");
+        log.Info($"Player1: {current.Name}--{p1}");
+        log.Info($"Player2: {next.Name}--{p2}");
+        log.Info($"ZPos: {cameraDistance}_preTarger: {target}");
         // Control comes back while the camera is still on its way.
-        yield return new WaitForSeconds(tc * 0.5f);
+        yield return WaitForSeconds.Of(tc * 0.5f);
 
         GameObject.SetParent(null);
         bottleObj.SetParent(null);

@@ -85,10 +85,19 @@ public sealed class PlatformMover : Component
         Runtime.Tweens.CancelAll(GameObject);
         if (Vector3.DistanceSquared(Transform.LocalPosition, originPoint) < 1e-8f) return;
         rider.SetParent(GameObject);
-        GameObject.MoveLocalTo(originPoint, seconds).SetEase(Ease.OutSine).OnComplete(() =>
-        {
-            if (rider.Parent == GameObject) rider.SetParent(null);
-        });
+        _rider = rider;
+        // One callback kept for every return, so a landing builds no closure.
+        _dropRider ??= DropRider;
+        GameObject.MoveLocalTo(originPoint, seconds).SetEase(Ease.OutSine).OnComplete(_dropRider);
+    }
+
+    private SceneObject? _rider;
+    private Action? _dropRider;
+
+    private void DropRider()
+    {
+        if (_rider != null && _rider.Parent == GameObject) _rider.SetParent(null);
+        _rider = null;
     }
 
     private void Leg(bool vertical, float target, Action? next)

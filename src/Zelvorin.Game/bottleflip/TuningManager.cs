@@ -35,7 +35,7 @@ public sealed class TuningManager : ZSingleton<TuningManager>
     /// <summary>The layout of level <paramref name="p_level"/> (0-based): an authored record, never modified, or <see cref="ProcGenLevel"/>.</summary>
     public TuningData GetTuningLevel(int p_level)
     {
-        Runtime.Log.Info("--------------Fetching Level: " + p_level);
+        Runtime.Log.Info($"--------------Fetching Level: {p_level}");
         if (p_level < 0)
         {
             Runtime.Log.Warning("TuningManager: no level " + p_level + "; the first is played");

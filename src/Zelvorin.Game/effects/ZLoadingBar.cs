@@ -16,7 +16,7 @@ public sealed class ZLoadingBar : Component
     public void UpdateBar(float p_value, float p_target)
     {
         var value = p_value.ToString(CultureInfo.InvariantCulture);
-        Runtime.Log.Info("BarValue: " + value);
+        Runtime.Log.Info($"BarValue: {value}");
         if (FrontBar != null) FrontBar.FillAmount = Math.Min(p_value / p_target, 1f);
         if (TextBar != null) TextBar.Text = value + "/" + p_target.ToString(CultureInfo.InvariantCulture) + " COINS";
     }

@@ -106,7 +106,7 @@ public sealed class KobiFork : ZSingleton<KobiFork>
 
         var input = Runtime.Input;
         if (input.GetDeveloperKeyDown(Key.A)) frequencey = Runtime.Random.Range(1, 10);
-        if (input.GetDeveloperKeyDown(Key.S)) Runtime.Log.Info("Sin: " + SwayOffset());
+        if (input.GetDeveloperKeyDown(Key.S)) Runtime.Log.Info($"Sin: {SwayOffset()}");
         if (PlayPointer.Down && canStab) Stab();
     }
 
@@ -147,7 +147,7 @@ public sealed class KobiFork : ZSingleton<KobiFork>
     public float GetNewHeight()
     {
         var e = heightOrderCount < heightOrder.Count ? heightOrder[heightOrderCount] : "";
-        Runtime.Log.Info("Height: " + e);
+        Runtime.Log.Info($"Height: {e}");
         var random = Runtime.Random;
         if (Score < 7) return random.Range(2f, 3f);
         var height = e switch

@@ -80,7 +80,7 @@ public sealed class KobiGameManager : ZGameMode
         if (Tray != null) Tray.OnRollsLost += LayTrayWhenCleared;
         SetScoreText(ZGetHighScore());
         score = 0;
-        Runtime.Log.Info("TargetCount: " + targetCount);
+        Runtime.Log.Info($"TargetCount: {targetCount}");
         Tray?.Initialize(true);
         // The bar follows the balance and the price wherever they change.
         if (Wallet != null) Wallet.Changed += OnBalanceChanged;

@@ -60,12 +60,12 @@ public sealed class KobiTextExpression : Component
         var grow = speed * 2f;
         GameObject.ScaleTo(targetVec, grow).SetEase(Ease.OutExpo);
         GameObject.MoveLocalTo(Transform.LocalPosition + new Vector3(0f, RiseUnits, 0f), grow).SetEase(Ease.OutExpo);
-        yield return new WaitForSeconds(grow);
+        yield return WaitForSeconds.Of(grow);
 
         var shrink = speed * 0.5f;
         Runtime.Tweens.CancelAll(GameObject); // the growth may have a frame to go
         GameObject.ScaleTo(Vector3.Zero, shrink).SetEase(Ease.OutExpo);
-        yield return new WaitForSeconds(shrink);
+        yield return WaitForSeconds.Of(shrink);
 
         GameObject.SetActive(false);
     }

@@ -131,7 +131,7 @@ public sealed class KobiTray : ZSingleton<KobiTray>
             tray.Transform.LocalScale = new Vector3(w, scale.Y, scale.Z);
         }
         var c = KobiTrayRules.NumberOfDumpaToSpawn(random, s, w);
-        Runtime.Log.Info("toSpawn: " + c);
+        Runtime.Log.Info($"toSpawn: {c}");
         var h = KobiTrayRules.StackHeight(random, s, c);
 
         var x0 = (1 - c) * 0.5f;

@@ -79,5 +79,5 @@ public sealed class CoinWallet : ZSingleton<CoinWallet>
     }
 
     // Once the store holds it (a transaction's at its end), so the log never names a balance that could be lost.
-    private void LogBalance() => Runtime.Log.Info("Coins: " + Balance);
+    private void LogBalance() => Runtime.Log.Info($"Coins: {Balance}");
 }

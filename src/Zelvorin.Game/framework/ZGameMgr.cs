@@ -148,7 +148,7 @@ public sealed class ZGameMgr : Component
     public bool WillShowRewards()
     {
         var h = Mode(nameof(WillShowRewards))?.ZGetHighScore() ?? 0;
-        Runtime.Log.Info("AdsTime: " + m_adsTime);
+        Runtime.Log.Info($"AdsTime: {m_adsTime}");
         if (h < 3 || m_adsTime <= 60f) return false;
         var ads = ZAdsMgr.Instance;
         if (ads == null || !ads.IsInterstitialAvailable) return false;

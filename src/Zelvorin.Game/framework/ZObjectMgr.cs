@@ -149,7 +149,7 @@ public sealed class ZObjectMgr : ZSingleton<ZObjectMgr>
             var copy = template.Instantiate(GameObject.Scene);
             copy.SetActive(false);
             copy.Name += i;
-            if (loggedName != null) Runtime.Log.Info("Create Prefab : " + loggedName);
+            if (loggedName != null) Runtime.Log.Info($"Create Prefab : {loggedName}");
             if (parent != null) copy.SetParent(parent);
             copy.Transform.Position = Vector3.Zero;
             ring.Add(copy);

@@ -53,10 +53,10 @@ public abstract class ZSingleton<T> : Component where T : ZSingleton<T>, new()
             var obj = scene.CreateObject("(singleton) " + typeof(T).Name);
             var created = obj.AddComponent<T>();
             obj.PersistAcrossScenes = true;
-            log.Info("[Singleton] An instance of " + typeof(T).Name + " is needed in the scene, so '" + obj + "' was created with PersistAcrossScenes.");
+            log.Info($"[Singleton] An instance of {(typeof(T).Name)} is needed in the scene, so '{obj}' was created with PersistAcrossScenes.");
             return created;
         }
-        log.Info("[Singleton] Using instance already created: " + found[0].GameObject.Name);
+        log.Info($"[Singleton] Using instance already created: {(found[0].GameObject.Name)}");
         return found[0];
     }
 

@@ -121,7 +121,7 @@ public sealed class ZRewardsManager : ZSingleton<ZRewardsManager>
     /// <summary>A rewarded video ended; <paramref name="didAdsFinish"/> when it ran to its end.</summary>
     public void WatchAds(bool didAdsFinish)
     {
-        Runtime.Log.Info("WatchAds: " + didAdsFinish);
+        Runtime.Log.Info($"WatchAds: {didAdsFinish}");
         var reward = CurrentRewardData;
         // One grant per video: whatever else the service reports about it finds no reward.
         CurrentRewardData = null;

@@ -35,7 +35,7 @@ public class GameItem
         var store = runtime.Store;
         if (!store.HasKey(OwnershipKey))
         {
-            runtime.Log.Info("Checking: " + ItemName + "_" + (IsDefaultItem ? "True" : "False"));
+            runtime.Log.Info($"Checking: {ItemName}_{(IsDefaultItem ? "True" : "False")}");
             store.SetInt(OwnershipKey, IsDefaultItem ? 1 : 0);
         }
         return store.GetInt(OwnershipKey) > 0;

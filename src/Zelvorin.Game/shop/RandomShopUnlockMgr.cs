@@ -160,7 +160,7 @@ public sealed class RandomShopUnlockMgr : ZSingleton<RandomShopUnlockMgr>
             Runtime.Store.SetInt(StoredKeys.ItemSelected, won.ItemID);
         });
         if (!paid) return;
-        Runtime.Log.Info("Owned: " + won.ItemName);
+        Runtime.Log.Info($"Owned: {won.ItemName}");
         startUnlock = true;
         ContinueItemText?.GameObject.SetActive(false);
         unlockButton?.SetActive(false);

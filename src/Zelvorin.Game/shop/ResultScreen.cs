@@ -193,7 +193,7 @@ public sealed class ResultScreen : Component
         var level = manager?.curLevel ?? -1;
         if (level >= 0 && store.GetInt(StoredKeys.PrizeLevel, -1) >= level)
         {
-            Runtime.Log.Info("ResultScreen: the prize of level " + (level + 1) + " was paid already");
+            Runtime.Log.Info($"ResultScreen: the prize of level {(level + 1)} was paid already");
             return;
         }
         var wallet = CoinWallet.Instance;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvorin.Engine.Tweens;
+using Zelvorin.Game.autoplay;
 using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.scenes;
 using Xunit;
@@ -81,6 +82,42 @@ public sealed class GroundSchemesTests
         Assert.True(longThrow > shortThrow, "a longer hold throws farther");
     }
 
+    // A long climb, a short steep one and a level hop: the hold that reaches the platform tops out well above it
+    // (so the bottle comes down onto the deck, not across its edge) and comes down over its middle.
+    [Theory]
+    [InlineData(7.5f, 10f)]
+    [InlineData(3.9f, 10.5f)]
+    [InlineData(1.2f, 3.5f)]
+    [InlineData(1.5f, 3.5f)]
+    [InlineData(1.5f, -4f)]
+    [InlineData(4f, 0f)]
+    public void The_hold_that_reaches_a_platform_comes_down_onto_it_from_well_above(float across, float rise)
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Hold, across, rise);
+        var from = w.Bottle.Transform.Position;
+        var target = w.Bottle.nextPlatform!.Transform.Position;
+        var g = w.World.Runtime.Physics3D.Gravity.Y;
+        var charge = HoldAutoplayer.ChargeFor(from, target, g, GHoldControl.ChargeElevation(from, target, g));
+        var frames = (int)MathF.Round(charge / GHoldControl.ChargeSpeed * 60f);
+
+        w.Frame(true, Press);
+        for (var i = 0; i < frames; i++) w.Frame(true, Press);
+        w.Frame(false, Press);
+        // The push acts on the next physics step.
+        w.World.Frames(1);
+        var top = from.Y;
+        var p = from;
+        for (var i = 0; i < 400 && (w.World.Body.Velocity.Y > 0f || p.Y > target.Y + 0.5f); i++)
+        {
+            w.World.Frames(1);
+            p = w.Bottle.Transform.Position;
+            top = MathF.Max(top, p.Y);
+        }
+
+        Assert.True(top >= MathF.Max(target.Y, from.Y) + 1.5f, "tops out at " + top + " over a platform at " + target.Y);
+        Assert.InRange(p.X, target.X - 0.35f, target.X + 0.35f);
+    }
+
     [Fact]
     public void A_hold_let_go_before_any_charge_throws_nothing()
     {
@@ -136,6 +173,45 @@ public sealed class GroundSchemesTests
         w.Frame(true, Press);
         Assert.Equal(BOTTLE_STATE.IN_AIR, w.Bottle.curState);
         Assert.False(golf.isMoving);
+    }
+
+    // Short hops, level and up a little: a tap as the arrow passes the elevation it is sized for comes down on the
+    // platform after a flight long enough to turn the bottle round (a whole turn at the held spin takes 0.9 s). A
+    // short steep climb is thrown near upright, clear of the platform's near edge, and a short drop steeply enough to
+    // pass the edge of the bottle's own platform from above.
+    [Theory]
+    [InlineData(2f, 0.5f)]
+    [InlineData(1.5f, 0f)]
+    [InlineData(4f, 2f)]
+    [InlineData(1.5f, 3.5f)]
+    [InlineData(1.5f, -4f)]
+    public void A_tap_at_the_arrows_sized_elevation_lands_on_the_platform_after_time_to_turn(float across, float rise)
+    {
+        using var w = new GroundSchemesWorld(ControlScheme.Arrow, across, rise);
+        var arrow = (GTapArrowControl)w.Control;
+        var from = w.Bottle.Transform.Position;
+        var target = w.Bottle.nextPlatform!.Transform.Position;
+        var g = w.World.Runtime.Physics3D.Gravity.Y;
+        var elevation = GTapArrowControl.AimElevation(target.X - from.X, target.Y - from.Y, g);
+        float Angle()
+        {
+            var aim = arrow.m_targetPosition!.Transform.Position - w.Bottle.Transform.Position;
+            return MathF.Atan2(aim.Y, aim.X) * (180f / MathF.PI);
+        }
+        for (var i = 0; i < 120 && MathF.Abs(Angle() - elevation) > 1f; i++) w.Frame(false, Press);
+
+        w.Frame(true, Press);
+        w.Frame(false, Press);
+        var frames = 0;
+        var p = from;
+        for (; frames < 400 && (w.World.Body.Velocity.Y >= 0f || p.Y > target.Y + 0.5f); frames++)
+        {
+            w.World.Frames(1);
+            p = w.Bottle.Transform.Position;
+        }
+
+        Assert.True(frames / 60f >= 1f, "flies " + frames / 60f + " s");
+        Assert.InRange(p.X, target.X - BottleWorld.TopWidth / 2f, target.X + BottleWorld.TopWidth / 2f);
     }
 
     [Fact]

@@ -35,4 +35,37 @@ public class FrameStatsTests
         Assert.Contains("alloc-bytes-per-frame 8.0", stats.Lines());
         Assert.Contains("frames " + (2 * FrameStats.WarmUpFrames + 3), stats.Lines());
     }
+
+    [Fact]
+    public void Level_builds_and_menu_frames_are_counted_apart_from_the_frames_of_play()
+    {
+        var stats = new FrameStats();
+        for (var i = 0; i < FrameStats.WarmUpFrames; i++) stats.Record(1, 100_000, FrameKind.LevelBuild);
+        stats.Record(1, 0);
+        stats.Record(1, 30_000, FrameKind.LevelBuild);
+        stats.Record(1, 10_000, FrameKind.LevelBuild);
+        stats.Record(1, 12, FrameKind.Menu);
+        stats.Record(1, 4);
+
+        Assert.Equal(2.0, stats.AllocatedBytesPerFrame);
+        Assert.Equal(20_000.0, stats.AllocatedBytesPerLevelBuild);
+        Assert.Equal(12.0, stats.AllocatedBytesPerMenuFrame);
+        var lines = stats.Lines().ToList();
+        Assert.Contains("alloc-bytes-per-frame 2.0", lines);
+        Assert.Contains("alloc-bytes-per-level-build 20000 (2 level builds, not in the figure above)", lines);
+    }
+
+    [Fact]
+    public void The_real_time_factor_is_game_time_over_the_whole_process_and_over_the_frames_after_the_first()
+    {
+        var stats = new FrameStats();
+        Assert.DoesNotContain(stats.Lines(processSeconds: 1), l => l.StartsWith("realtime-x"));
+        for (var i = 0; i < 600; i++) stats.Record(0.01, 0, gameSeconds: 1.0 / 60);
+
+        var speed = stats.RealTimeFactor(processSeconds: 0.5)!.Value;
+
+        Assert.Equal(20.0, speed.WholeProcess, 6); // 10 s of game in half a second
+        Assert.True(speed.FromFirstFrame > speed.WholeProcess); // the frames alone took less than the whole process
+        Assert.Single(stats.Lines(processSeconds: 0.5), l => l.StartsWith("realtime-x 20.0 whole process"));
+    }
 }

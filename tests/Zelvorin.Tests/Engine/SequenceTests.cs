@@ -35,6 +35,32 @@ public sealed class SequenceTests
         Assert.False(host.IsSequenceRunning("Move"));
     }
 
+    private static IEnumerator SharedWaits(List<string> log, string label, float wait)
+    {
+        log.Add(label + " begins");
+        yield return WaitForSeconds.Of(wait);
+        log.Add(label + " ends");
+    }
+
+    [Fact]
+    public void A_shared_wait_is_one_object_per_length_and_each_sequence_still_waits_its_own_time()
+    {
+        using var world = new GameWorld();
+        var first = NewHost(world);
+        var second = NewHost(world);
+        var log = new List<string>();
+        first.StartSequence("Wait", SharedWaits(log, "first", 0.5f));
+        world.Frames(15);
+        second.StartSequence("Wait", SharedWaits(log, "second", 0.5f));
+        world.Frames(16);
+        Assert.Equal(["first begins", "second begins", "first ends"], log);
+        world.Frames(15);
+
+        Assert.Equal(["first begins", "second begins", "first ends", "second ends"], log);
+        Assert.Same(WaitForSeconds.Of(0.5f), WaitForSeconds.Of(0.5f));
+        Assert.Equal(0.25f, WaitForSeconds.Of(0.25f).Seconds);
+    }
+
     [Theory]
     [InlineData(1f, 30)]
     [InlineData(0.5f, 60)]

@@ -61,6 +61,111 @@ public sealed class Physics2DTests : IDisposable
         Assert.Equal(0f, roll.Position.Z);
     }
 
+    [Theory]
+    [InlineData("box", 30f)]
+    [InlineData("circle", 30f)]
+    [InlineData("box", 80f)]
+    public void A_fast_roll_thrown_at_the_plate_lands_on_it_rather_than_passing_through(string shape, float speed)
+    {
+        Plate();
+        var roll = Roll(shape, 0f, 3f);
+        roll.GetComponent<RigidBody2D>()!.Velocity = new Vector2(0f, -speed);
+
+        Frames(180);
+
+        Assert.Equal(0.35f, roll.Position.Y, 0.05f);
+    }
+
+    [Fact]
+    public void Steady_play_of_a_pile_with_a_pooled_roll_and_a_trigger_switched_on_and_off_allocates_nothing()
+    {
+        Plate();
+        for (var i = 0; i < 6; i++) Roll("box", -1.25f + i * 0.5f, 0.35f + (i % 2) * 0.5f);
+        var pooled = Roll("box", 1.5f, 1.5f, "Pooled");
+        var zone = Obj("Zone", 0f, 0.5f);
+        var trigger = zone.AddComponent<BoxCollider2D>();
+        trigger.IsTrigger = true;
+        void Cycle()
+        {
+            for (var f = 0; f < 60; f++)
+            {
+                if (f == 10) { pooled.SetActive(false); zone.SetActive(false); }
+                if (f == 20)
+                {
+                    pooled.Transform.LocalPosition = new Vector3(1.5f, 1.5f, 0f);
+                    pooled.SetActive(true);
+                    zone.SetActive(true);
+                }
+                _runtime.Tick(Step);
+            }
+        }
+        // The library grows its contact and solver lists to the pile's high-water mark, a few cycles in.
+        for (var i = 0; i < 5; i++) Cycle();
+
+        var bytes = Allocations.OnThisThread(() => { for (var i = 0; i < 10; i++) Cycle(); });
+
+        // Its contact pool may still reach a new high now and then (a few hundred bytes); a body or fixture built per
+        // switch-on, or garbage per touching pair and step, would be kilobytes.
+        Assert.True(bytes < 600, bytes + " bytes");
+    }
+
+    [Fact]
+    public void A_resting_roll_mirrored_back_and_forth_keeps_its_shape_without_rebuilding_it()
+    {
+        Plate();
+        var roll = Roll("box", 0f, 0.35f);
+        Frames(60);
+        var bytes = Allocations.OnThisThread(() =>
+        {
+            for (var i = 0; i < 40; i++)
+            {
+                roll.Transform.LocalScale = new Vector3(0.5f, i % 2 == 0 ? -0.5f : 0.5f, 0.5f);
+                Frames(1);
+            }
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(0.35f, roll.Position.Y, 0.02f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.2f, 0.45f)]
+    [InlineData(30f, 1f, 2.5f)]
+    [InlineData(100f, 0.7f, 0.3f)]
+    [InlineData(225f, 1.5f, 1.5f)]
+    [InlineData(-60f, 3f, 0.01f)]
+    public void A_box_rescaled_in_place_matches_one_built_at_its_new_size(float turnDegrees, float fromScale, float toScale)
+    {
+        BoxCollider2D Build(float scale)
+        {
+            var body = Obj("Body", 1f, 2f);
+            body.AddComponent<RigidBody2D>().Kind = BodyKind2D.Kinematic;
+            var part = Obj("Part", 0.3f, -0.2f, body);
+            part.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turnDegrees * MathF.PI / 180f);
+            part.Transform.LocalScale = new Vector3(scale, 1f, 1f);
+            part.SetActive(false); // so the shape is first built by the library from the settings below
+            var box = part.AddComponent<BoxCollider2D>();
+            box.Size = new Vector2(2f, 0.5f);
+            box.Offset = new Vector2(0.25f, 0.1f);
+            part.SetActive(true);
+            return box;
+        }
+        var rescaled = Build(fromScale);
+        Frames(1);
+        rescaled.Transform.LocalScale = new Vector3(toScale, 1f, 1f);
+        Frames(1);
+        var fresh = Build(toScale);
+        Frames(1);
+
+        var a = (nkast.Aether.Physics2D.Collision.Shapes.PolygonShape)rescaled.Fixture!.Shape;
+        var b = (nkast.Aether.Physics2D.Collision.Shapes.PolygonShape)fresh.Fixture!.Shape;
+        Assert.Equal(b.Vertices, a.Vertices);
+        Assert.Equal(b.Normals, a.Normals);
+        Assert.Equal(b.MassData.Centroid, a.MassData.Centroid);
+        Assert.Equal(b.MassData.Mass, a.MassData.Mass);
+        Assert.Equal(b.MassData.Inertia, a.MassData.Inertia);
+    }
+
     [Fact]
     public void Stacked_rolls_settle_one_on_the_other()
     {

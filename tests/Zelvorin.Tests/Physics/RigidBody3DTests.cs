@@ -41,6 +41,49 @@ public sealed class RigidBody3DTests : IDisposable
         Assert.True(Body(crate).Velocity.Length() < 0.05f, "still moving at " + Body(crate).Velocity);
     }
 
+    [Fact]
+    public void A_pooled_platform_and_crate_switched_off_and_on_again_cost_no_garbage_and_still_collide()
+    {
+        Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var platform = Box("Platform", new Vector3(3, 0.25f, 0), new Vector3(1, 0.5f, 1));
+        var crate = Box("Crate", new Vector3(3, 2, 0), Vector3.One, BodyKind.Dynamic);
+        void Cycle()
+        {
+            for (var f = 0; f < 90; f++)
+            {
+                if (f == 10) { platform.SetActive(false); crate.SetActive(false); }
+                if (f == 20)
+                {
+                    crate.Transform.LocalPosition = new Vector3(3, 2, 0);
+                    Body(crate).Velocity = Vector3.Zero;
+                    platform.SetActive(true);
+                    crate.SetActive(true);
+                }
+                _runtime.Tick(Step);
+            }
+        }
+        // The library grows its contact lists to the scene's high-water mark in the first rounds.
+        for (var i = 0; i < 3; i++) Cycle();
+
+        var bytes = Allocations.OnThisThread(() => { for (var i = 0; i < 5; i++) Cycle(); });
+
+        // A library body built per switch-on is a few hundred bytes each time.
+        Assert.True(bytes < 400, bytes + " bytes");
+        Assert.Equal(1f, crate.Position.Y, 0.03f); // back on the platform it was dropped on
+    }
+
+    [Fact]
+    public void A_destroyed_collider_and_body_leave_the_world_for_good()
+    {
+        var floor = Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var crate = Box("Crate", new Vector3(0, 2, 0), Vector3.One, BodyKind.Dynamic);
+        Frames(60);
+        floor.Destroy();
+        Frames(60);
+
+        Assert.True(crate.Position.Y < -1f, "the crate still rests on a destroyed floor at " + crate.Position.Y);
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 10f / 2f / 60f)]
     [InlineData(ForceMode.Acceleration, 10f / 60f)]

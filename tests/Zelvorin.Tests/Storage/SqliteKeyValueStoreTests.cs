@@ -24,13 +24,33 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             store.SetInt("TotalCount", 1250);
             store.SetFloat("Volume", 0.3f);
             store.SetString("Name", "Zoë");
+            store.SetString("Motto", "");
             store.SetInt("TotalCount", 1300);
         }
         using var reopened = new SqliteKeyValueStore(path, _log);
         Assert.Equal(1300, reopened.GetInt("TotalCount"));
         Assert.Equal(0.3f, reopened.GetFloat("Volume"));
         Assert.Equal("Zoë", reopened.GetString("Name"));
+        Assert.Equal("", reopened.GetString("Motto", "unset"));
         Assert.DoesNotContain(_sink.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    [Fact]
+    public void Saving_a_value_again_allocates_nothing()
+    {
+        using var store = new SqliteKeyValueStore(PathOf("settings.db"), _log);
+        store.SetInt("TotalCount", 1);
+        store.SetString("Name", "Zoë");
+        var bytes = Allocations.OnThisThread(() =>
+        {
+            for (var i = 2; i < 50; i++)
+            {
+                store.SetInt("TotalCount", i);
+                store.SetString("Name", "Zoë");
+            }
+        });
+        Assert.Equal(0, bytes);
+        Assert.Equal(49, store.GetInt("TotalCount"));
     }
 
     [Theory]

@@ -62,7 +62,8 @@ public sealed class ScreenStack : ZSingleton<ScreenStack>
     {
         _screens.Remove(screen);
         _screens.Add(screen);
-        Runtime.Log.Info("Screen up: " + screen.ScreenName);
+        Runtime.Log.Info($"Screen up: {screen.ScreenName}");
+        Runtime.MenuShowing = TopOverPlay != null;
         Changed?.Invoke();
     }
 
@@ -70,7 +71,8 @@ public sealed class ScreenStack : ZSingleton<ScreenStack>
     internal void Remove(GameScreen screen)
     {
         if (!_screens.Remove(screen)) return;
-        Runtime.Log.Info("Screen down: " + screen.ScreenName);
+        Runtime.Log.Info($"Screen down: {screen.ScreenName}");
+        Runtime.MenuShowing = TopOverPlay != null;
         Changed?.Invoke();
     }
 }
