@@ -4,8 +4,11 @@
 # (RssAnon: the heaps, where a leak shows) of each run once a minute, with the lowest RssAnon seen in that minute
 # (sampled every 5 s: the software renderer's scene memory swings by megabytes with what is on screen, a leak
 # lifts the floor). Then the growth of that floor per minute (least squares) from minute 1 and over the second
-# half of the run, and a verdict per run: flat when the second half grows by at most 0.25 MB a minute. The first minute is
-# start-up (fonts, textures, the renderer's shaders); a leak keeps growing to the end.
+# half of the run, the median of the growths between each two minutes of the second half (a light moment of the
+# seeded game, such as a fresh fork game, dips the floor for a minute; one dip tilts a least-squares line over a few
+# minutes but not the median), and a verdict per run on that median: flat when it is at most 0.25 MB a minute. The
+# first minute is start-up (fonts, textures, the renderer's shaders); a leak keeps growing to the end. Last, the line each game logged
+# about its C heap (the game's own allocator setting, or one from the environment).
 #
 #   bash bench/window-memory.sh              # ten minutes
 #   bash bench/window-memory.sh --minutes 3  # shorter
@@ -45,7 +48,7 @@ for run in "${runs[@]}"; do
   esac
   # The shell in the middle writes down the game's own process id before it becomes the game.
   xvfb-run -a -s "-screen 0 1280x1024x24" bash -c 'echo $$ > "$0"; exec dotnet "$@"' "$work/$run/pid" \
-    "$game" "${args[@]}" --seed 1 --data-dir "$work/$run" >"$work/$run/out" 2>&1 &
+    "$game" "${args[@]}" --seed 1 --verbose --data-dir "$work/$run" >"$work/$run/out" 2>&1 &
 done
 for run in "${runs[@]}"; do
   for _ in $(seq 100); do [ -s "$work/$run/pid" ] && break; sleep 0.1; done
@@ -90,6 +93,20 @@ slope() {
     for (i = 1; i <= n; i++) { sxy += (i - sx / n) * (y[i] - sy / n); sxx += (i - sx / n) ^ 2 }
     printf "%+.2f", sxy / sxx }'
 }
+# The median of the growths per minute between each two minutes from one minute of a run to another, or n/a.
+median_slope() {
+  local values=""
+  for m in $(seq "$2" "$3"); do values="$values ${anon_at[$1,$m]:-x}"; done
+  awk -v v="$values" 'BEGIN {
+    n = split(v, y, " "); if (n < 2) { print "n/a"; exit }
+    for (i = 1; i <= n; i++) if (y[i] == "x" || y[i] == "gone") { print "n/a"; exit }
+    for (i = 1; i < n; i++) for (j = i + 1; j <= n; j++) {
+      g = (y[j] - y[i]) / (j - i)
+      for (k = ++c; k > 1 && s[k - 1] > g; k--) s[k] = s[k - 1]
+      s[k] = g
+    }
+    printf "%+.2f", c % 2 ? s[(c + 1) / 2] : (s[c / 2] + s[c / 2 + 1]) / 2 }'
+}
 if [ "$minutes" -gt 1 ]; then
   half=$(((minutes + 1) / 2))
   printf '%-6s' "MB/min"
@@ -98,13 +115,17 @@ if [ "$minutes" -gt 1 ]; then
   printf '%-6s' "MB/min"
   for run in "${runs[@]}"; do printf '  %-28s' "$(slope "$run" "$half" "$minutes") from minute $half"; done
   echo
+  printf '%-6s' "median"
+  for run in "${runs[@]}"; do printf '  %-28s' "$(median_slope "$run" "$half" "$minutes") from minute $half"; done
+  echo
   printf '%-6s' "verdict"
   for run in "${runs[@]}"; do
-    printf '  %-28s' "$(awk -v s="$(slope "$run" "$half" "$minutes")" \
+    printf '  %-28s' "$(awk -v s="$(median_slope "$run" "$half" "$minutes")" \
       'BEGIN { if (s == "n/a") print "n/a"; else if (s + 0 <= 0.25) print "flat"; else print "GROWING" }')"
   done
   echo
 fi
 for run in "${runs[@]}"; do
+  echo "$run: $(grep -m1 'Native heap:' "$work/$run/out" || echo 'no line about the C heap')"
   kill -0 "${pid[$run]}" 2>/dev/null || { echo "$run exited early:"; tail -5 "$work/$run/out"; }
 done

@@ -29,6 +29,8 @@ internal static class WindowHost
     {
         var log = new GameLog();
         log.Attach(logSink);
+        // Before any renderer memory is taken: the software GL's big blocks must not come from the heap.
+        MappedLargeBlocks.Apply(log);
         var fonts = new FontFiles();
         // The game's pictures are drawn on the CPU: draw them while the window opens rather than after.
         _ = Task.Run(() => GameArt.Shared);
@@ -84,7 +86,7 @@ internal static class WindowHost
         var meter = new FrameMeter(runtime);
         var focus = new WindowFocus(runtime);
         var drawFaults = new HostFaults(runtime.Log);
-        var heapTrim = NativeHeapTrim.ForThisProcess(runtime.Log);
+        var heapUpkeep = HeapUpkeep.ForThisProcess(runtime.Log);
         var sceneLoads = runtime.SceneLoadCount;
         var adverts = runtime.Services.Get<IAdvertService>() as AdvertSimulator;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
@@ -120,7 +122,7 @@ internal static class WindowHost
 
             meter.EndFrame();
             screenshots.AfterFrame(meter.Stats.Frames);
-            heapTrim.AfterFrame();
+            heapUpkeep.AfterFrame();
             if (clock.Record() && options.Stats) LogLongFrame(runtime, clock, meter.Stats.Frames, renderer.Uploads - uploadsBefore);
             clock.WaitForNext();
             if (options.Frames is { } limit && meter.Stats.Frames >= limit) break;
