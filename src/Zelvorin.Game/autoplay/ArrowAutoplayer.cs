@@ -6,16 +6,13 @@ namespace Zelvorin.Game.autoplay;
 
 /// <summary>
 /// Plays the arrow control: watches the swinging arrow and taps when a throw at its aim point would come down on
-/// the target (where a moving target will be by then) and the next frame's would come down no nearer; it keeps
-/// holding, and lets go in flight to land upright.
+/// the target as the arrow's sizing means it to (where a moving target will be by then: near its middle, over its
+/// near edge, after time to turn) and the next frame's would come down no nearer; it keeps holding, and lets go in
+/// flight to land upright.
 /// </summary>
 public sealed class ArrowAutoplayer : SchemeAutoplayer
 {
-    /// <summary>How far from the target's landing point the throw may come down, world units.</summary>
-    public const float Tolerance = 0.4f;
     public const int Patience = 600;
-    /// <summary>How far below the arrow's aim elevation (degrees) a tap may still be.</summary>
-    public const float SteepMargin = 12f;
 
     private float _lastAngle = float.NaN;
 
@@ -44,27 +41,28 @@ public sealed class ArrowAutoplayer : SchemeAutoplayer
         var g = runtime.Physics3D.Gravity.Y;
         // Aimed at the platform itself, as the arrow is sized: the spawn point the eye follows can stand off its middle.
         var d = Target.Latest + OffCentre(bottle) - b;
-        var now = Miss(speed, angle, d, g, out var elevation);
-        var next = Miss(speed, angle + swing, d, g, out _);
-        // Of the two elevations that reach the target, the steep one the arrow is sized for: the flat one comes in
-        // low over the platform's edge, too quickly to turn the bottle round.
-        var steep = elevation > GTapArrowControl.AimElevation(d.X, d.Y, g) - SteepMargin;
+        var now = Miss(speed, angle, d, g, out var elevation, out var ahead);
+        var next = Miss(speed, angle + swing, d, g, out _, out _);
+        // Of the two elevations that reach the target, only one clears its near edge with time to turn the bottle.
+        var lands = ArrowSizing.Lands(speed, elevation, MathF.Abs(ahead.X), ahead.Y, g);
         var clear = ClearOfMovingDeck(bottle, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed, 1, g, runtime.Time.DeltaTime);
-        if (frame < Patience && !(steep && clear && now < Tolerance && now <= next)) return false;
+        if (frame < Patience && !(lands && clear && now <= next)) return false;
         more = false;
         return true;
     }
 
     /// <summary>How far from the target a throw at <paramref name="speed"/> and <paramref name="angle"/> (radians from
-    /// +x) comes down; the target's own motion over the flight is taken from the eye on it.</summary>
-    private float Miss(float speed, float angle, Vector3 toTarget, float g, out float elevation)
+    /// +x) comes down; the target's own motion over the flight is taken from the eye on it, and where it will be
+    /// then is <paramref name="ahead"/>.</summary>
+    private float Miss(float speed, float angle, Vector3 toTarget, float g, out float elevation, out Vector3 ahead)
     {
         var v = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
         elevation = MathF.Atan2(v.Y, MathF.Abs(v.X)) * (180f / MathF.PI);
-        var flight = FlightSeconds(v, toTarget.Y, g);
+        ahead = toTarget;
+        var flight = FlightSeconds(v, toTarget.Y + ArrowSizing.StandHeight, g);
         if (flight <= 0f) return float.MaxValue;
-        var ahead = toTarget + (Target.Ahead((int)MathF.Round(flight * 60f)) - Target.Latest);
-        flight = FlightSeconds(v, ahead.Y, g);
+        ahead = toTarget + (Target.Ahead((int)MathF.Round(flight * 60f)) - Target.Latest);
+        flight = FlightSeconds(v, ahead.Y + ArrowSizing.StandHeight, g);
         return flight <= 0f ? float.MaxValue : MathF.Abs(v.X * flight - ahead.X);
     }
 

@@ -32,6 +32,8 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
     /// </summary>
     public const float LetterSpawnShift = 0.5f;
     public const float StripDistance = 7f;
+    /// <summary>Generated platforms stand no nearer each other along a wall than this; a sideways swing keeps to it too.</summary>
+    public const float ClosestNeighbours = 1.5f;
 
     public const string CenterPointName = "CenterPoint";
 
@@ -253,6 +255,7 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
         for (var i = 0; i < m; i++)
         {
             var d = list[i];
+            var before = curTargetPos;
             string kind;
             if (i == 0 && p_numToSpawn != 1 && curTargetPos == 0f)
             {
@@ -287,6 +290,9 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             platform.SetParent(p_wallParent);
 
             if (kind == "EDGE") movement = 0f;
+            if (movement == 2f && SwingCrowds(kind == "FIRST" ? d.X + LetterSpawnShift : MathF.Abs(curTargetPos - before),
+                    i + 1 >= m - 1 ? MathF.Abs(centre + dir * halfLength - curTargetPos) : list[i + 1].X, halfLength))
+                movement = 1f;
             var mover = platform.GetComponent<PlatformMover>();
             if (movement == 1f || movement == 2f)
             {
@@ -328,6 +334,15 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             curHouseData!.listOfBottlePlatforms.Add(bottlePlatform);
         }
     }
+
+    /// <summary>
+    /// Whether a sideways swing (a tenth of the wall each way) would carry a platform nearer than
+    /// <see cref="ClosestNeighbours"/> to the platform <paramref name="behind"/> or <paramref name="ahead"/> of it along
+    /// the wall: it would pass over the bottle standing there, where no throw can clear its deck. Such a platform moves
+    /// up and down instead.
+    /// </summary>
+    private static bool SwingCrowds(float behind, float ahead, float halfLength) =>
+        MathF.Min(behind, ahead) - PlatformMover.SidewaysReach * 2f * halfLength < ClosestNeighbours;
 
     /// <summary>A platform model for height <paramref name="p_position"/>: a low one below zero on the ground floor, else a normal one.</summary>
     public string GetRandomPlatform(float p_position)

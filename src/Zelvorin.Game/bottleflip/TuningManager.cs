@@ -131,7 +131,8 @@ public sealed class TuningManager : ZSingleton<TuningManager>
         }
     }
 
-    /// <summary>Recomputes every descriptor of wall <paramref name="p_wall"/> of <see cref="ProcGenLevel"/>: spacing, height and movement.</summary>
+    /// <summary>Recomputes every descriptor of wall <paramref name="p_wall"/> of <see cref="ProcGenLevel"/>: spacing, height
+    /// (no steeper a climb from the platform before than <see cref="SteepestClimb"/>) and movement.</summary>
     public void PopulateListWithPlatforms(int p_wall)
     {
         var wall = ProcGenLevel.listOfWallTuning[p_wall].listOfObstacle;
@@ -160,11 +161,23 @@ public sealed class TuningManager : ZSingleton<TuningManager>
             xPosTuning = x;
 
             var movement = Runtime.Random.Range(0, 100) <= 60 ? 0 : Runtime.Random.Range(1, 3);
+            // A moving platform may end up swinging up and down (see HouseGenerator), so its climb leaves room for that.
+            var swing = movement > 0 ? PlatformMover.VerticalReach * HouseGenerator.WallHeight : 0f;
+            if (p_wall > 0 || i > 0) y = MathF.Min(y, prevYPos + SteepestClimb(x) - swing);
             wall[i] = new Vector3(x, y, movement);
             yTuningIdx = Rotate(yTuningIdx + 1, heights.Count);
             prevYPos = y;
         }
     }
+
+    /// <summary>The most a generated platform stands above the one before it, per unit of spacing and at all: a
+    /// wall's raised platforms could otherwise stand 12 up from a neighbour 1.5 along, which the bottle, rising past
+    /// that deck's near edge, cannot get onto.</summary>
+    public const float ClimbPerSpacing = 4.5f;
+    public const float LongestClimb = 11f;
+
+    /// <summary>The highest climb allowed onto a platform <paramref name="spacing"/> on from the one before it.</summary>
+    public static float SteepestClimb(float spacing) => MathF.Min(ClimbPerSpacing * MathF.Max(spacing, 0f), LongestClimb);
 
     /// <summary>Extra height of a wall's later platforms: 0 unless the house has more floors, then (floors − 1) × 0..9.</summary>
     public float YPosAddition(bool p_willAddToNextFloor)

@@ -178,13 +178,18 @@ public sealed class GroundSchemesTests
     // Short hops, level and up a little: a tap as the arrow passes the elevation it is sized for comes down on the
     // platform after a flight long enough to turn the bottle round (a whole turn at the held spin takes 0.9 s). A
     // short steep climb is thrown near upright, clear of the platform's near edge, and a short drop steeply enough to
-    // pass the edge of the bottle's own platform from above.
+    // pass the edge of the bottle's own platform from above. On the big climbs of generated houses (7 across and 11
+    // up, 3 and 10, 1.5 and 7) a throw sized for one elevation moved its landing by more than the platform from one
+    // frame of swing to the next, so no frame landed: now one frame of the swing at least lands.
     [Theory]
     [InlineData(2f, 0.5f)]
     [InlineData(1.5f, 0f)]
     [InlineData(4f, 2f)]
     [InlineData(1.5f, 3.5f)]
     [InlineData(1.5f, -4f)]
+    [InlineData(7f, 11f)]
+    [InlineData(3f, 10f)]
+    [InlineData(1.5f, 7f)]
     public void A_tap_at_the_arrows_sized_elevation_lands_on_the_platform_after_time_to_turn(float across, float rise)
     {
         using var w = new GroundSchemesWorld(ControlScheme.Arrow, across, rise);
@@ -193,12 +198,14 @@ public sealed class GroundSchemesTests
         var target = w.Bottle.nextPlatform!.Transform.Position;
         var g = w.World.Runtime.Physics3D.Gravity.Y;
         var elevation = GTapArrowControl.AimElevation(target.X - from.X, target.Y - from.Y, g);
+        Assert.True(arrow.Sizing.Frames >= 1, "no frame of the swing lands: " + arrow.Sizing);
         float Angle()
         {
             var aim = arrow.m_targetPosition!.Transform.Position - w.Bottle.Transform.Position;
             return MathF.Atan2(aim.Y, aim.X) * (180f / MathF.PI);
         }
         for (var i = 0; i < 120 && MathF.Abs(Angle() - elevation) > 1f; i++) w.Frame(false, Press);
+        var thrown = Angle();
 
         w.Frame(true, Press);
         w.Frame(false, Press);
@@ -210,7 +217,7 @@ public sealed class GroundSchemesTests
             p = w.Bottle.Transform.Position;
         }
 
-        Assert.True(frames / 60f >= 1f, "flies " + frames / 60f + " s");
+        Assert.True(frames / 60f >= 1f, "flies " + frames / 60f + " s, thrown at " + thrown + " degrees with " + arrow.Sizing);
         Assert.InRange(p.X, target.X - BottleWorld.TopWidth / 2f, target.X + BottleWorld.TopWidth / 2f);
     }
 

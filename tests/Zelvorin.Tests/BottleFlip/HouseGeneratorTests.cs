@@ -69,6 +69,25 @@ public sealed class HouseGeneratorTests : IDisposable
         VectorAssert.Near(new Vector3(-6f, 1f, -5f), _house.HouseLocal(path[2].GameObject), 1e-3f, "third, on the left corner:");
     }
 
+    // A sideways swing goes a tenth of the wall each way (1.2 on this 12-long wall). Seen in a generated house: a deck
+    // 1.5 along from the bottle and 4.5 up swung right over it, where no throw could clear its deck. Such a platform
+    // moves up and down instead; one with room on both sides keeps its sideways swing.
+    [Fact]
+    public void A_sideways_platform_that_would_swing_over_its_neighbour_moves_up_and_down_instead()
+    {
+        _house.PlayOnly(Level(false,
+            Wall(new(2f, 1f, 0f), new(1.5f, 4.5f, 2f), new(3.5f, 1f, 2f), new(0f, 1f, 0f)),
+            Wall(new(1f, 2f, 2f), new(3f, 1f, 0f), new(0f, 1f, 0f))));
+
+        _house.Generator.Initialize();
+
+        var path = _house.Path;
+        int Movement(int i) => path[i].GameObject.GetComponent<PlatformMover>()?.movementType ?? 0;
+        Assert.Equal(1, Movement(1));
+        Assert.Equal(2, Movement(2));
+        Assert.Equal(1, Movement(4));
+    }
+
     [Theory]
     [InlineData(0, -1.5f, true)]
     [InlineData(1, -1.5f, false)]

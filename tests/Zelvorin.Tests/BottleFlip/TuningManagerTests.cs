@@ -82,6 +82,21 @@ public sealed class TuningManagerTests : IDisposable
         Assert.Equal(1, _tuning.yTuningIdx);
     }
 
+    // Heights -3 then 14: on a crowded wall (spacing 1.5) the second stands at most 4.5 a unit of spacing above the
+    // first, on a roomy one (spacing 11) at most 11, and 1.5 less if it moves (it may swing up as far); the one after
+    // drops back to the list's -3.
+    [Theory]
+    [InlineData(10f, 8, 6.75f)]
+    [InlineData(30f, 3, 11f)]
+    public void A_generated_platform_stands_no_steeper_above_the_one_before_than_a_throw_can_climb(float length, int count, float climb)
+    {
+        var wall = Populate(0, length, count, new List<float> { -2f, 13f });
+
+        Assert.Equal(-3f, wall[0].Y, 3);
+        Assert.Equal(-3f + climb - (wall[1].Z > 0f ? 1.5f : 0f), wall[1].Y, 3);
+        Assert.Equal(-3f, wall[2].Y, 3);
+    }
+
     private List<Vector3> Populate(int wall, float length, int count, List<float> heights)
     {
         _generator.platformTuningY = heights;
