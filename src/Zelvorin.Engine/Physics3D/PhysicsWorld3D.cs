@@ -185,10 +185,7 @@ public sealed class PhysicsWorld3D : IDisposable
     {
         var kept = body.KeptBody;
         body.KeptBody = null;
-        if (kept == null || _world.IsDisposed) return;
-        kept.BeginCollide -= body.BeginHandler;
-        kept.EndCollide -= body.EndHandler;
-        _world.Remove(kept);
+        RemoveKept(kept, body.BeginHandler, body.EndHandler);
     }
 
     /// <summary>Keeps a library body that lost its component: static and at rest, so that, shapeless, it touches nothing.</summary>
@@ -316,9 +313,15 @@ public sealed class PhysicsWorld3D : IDisposable
     {
         var kept = collider.KeptBody;
         collider.KeptBody = null;
+        RemoveKept(kept, collider.BeginHandler, collider.EndHandler);
+    }
+
+    /// <summary>Takes a kept library body out of the world with the contact handlers its owner gave it.</summary>
+    private void RemoveKept(RigidBody? kept, Action<Arbiter>? begin, Action<Arbiter>? end)
+    {
         if (kept == null || _world.IsDisposed) return;
-        kept.BeginCollide -= collider.BeginHandler;
-        kept.EndCollide -= collider.EndHandler;
+        kept.BeginCollide -= begin;
+        kept.EndCollide -= end;
         _world.Remove(kept);
     }
 
