@@ -82,12 +82,8 @@ public sealed class AirSpin
 
     /// <summary>Seconds until a bottle at height <paramref name="y"/> rising at <paramref name="vy"/> comes down to
     /// <paramref name="landingY"/>; until its apex when it never gets that high.</summary>
-    private static float SecondsLeft(float y, float vy, float landingY, float g)
-    {
-        var fall = -g;
-        var root = vy * vy + 2f * fall * (y - landingY);
-        return root > 0f ? (vy + MathF.Sqrt(root)) / fall : MathF.Max(vy / fall, 0f);
-    }
+    private static float SecondsLeft(float y, float vy, float landingY, float g) =>
+        Ballistics.SecondsDownTo(vy, landingY - y, g, out var seconds) ? seconds : MathF.Max(vy / -g, 0f);
 
     /// <summary>The whole number of turns to land on: one within reach, else the nearest to it.</summary>
     private static float Goal(float low, float high)

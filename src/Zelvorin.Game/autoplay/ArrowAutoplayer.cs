@@ -68,9 +68,6 @@ public sealed class ArrowAutoplayer : SchemeAutoplayer
 
     /// <summary>Seconds until a body thrown at <paramref name="v"/> comes down to <paramref name="dy"/> above its start;
     /// 0 when it never gets that high.</summary>
-    private static float FlightSeconds(Vector2 v, float dy, float g)
-    {
-        var root = v.Y * v.Y + 2f * g * dy;
-        return root < 0f ? 0f : (v.Y + MathF.Sqrt(root)) / -g;
-    }
+    private static float FlightSeconds(Vector2 v, float dy, float g) =>
+        Ballistics.SecondsDownTo(v.Y, dy, g, out var seconds) ? seconds : 0f;
 }

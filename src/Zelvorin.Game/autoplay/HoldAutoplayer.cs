@@ -74,8 +74,6 @@ public sealed class HoldAutoplayer : SchemeAutoplayer
     {
         var current = GHoldControl.ChargePoint(bottle, target, elevation, charge / GHoldControl.ChargeSpeed);
         var v = GHoldControl.Push(bottle, current, bottle) * GroundControl.TunedStep;
-        var root = v.Y * v.Y + 2f * g * (target.Y - bottle.Y);
-        if (root < 0f) return -1f;
-        return MathF.Abs(v.X) * (v.Y + MathF.Sqrt(root)) / -g;
+        return Ballistics.SecondsDownTo(v.Y, target.Y - bottle.Y, g, out var seconds) ? MathF.Abs(v.X) * seconds : -1f;
     }
 }

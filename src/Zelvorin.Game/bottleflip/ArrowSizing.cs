@@ -128,10 +128,9 @@ public readonly record struct ArrowSizing(float Length, float Low, float High)
         var radians = elevation * (MathF.PI / 180f);
         var vx = speed * MathF.Cos(radians);
         var vy = speed * MathF.Sin(radians);
-        var root = vy * vy + 2f * g * (dy + StandHeight + DropOnto);
-        if (root < 0f) return false;
-        root = vy * vy + 2f * g * (dy + StandHeight);
-        var flight = (vy + MathF.Sqrt(root)) / -g;
+        // It must come down onto the deck from above, not rise to it.
+        if (!Ballistics.SecondsDownTo(vy, dy + StandHeight + DropOnto, g, out _)) return false;
+        Ballistics.SecondsDownTo(vy, dy + StandHeight, g, out var flight);
         if (flight < GTapArrowControl.ShortestFlight || MathF.Abs(vx * flight - across) > LandingReach) return false;
         if (across > OwnEdgeClearance)
         {

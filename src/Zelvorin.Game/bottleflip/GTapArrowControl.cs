@@ -83,10 +83,6 @@ public sealed class GTapArrowControl : GroundControl
         LaunchWithTunedForce(new Vector3(v.X, v.Y, 0f) * ForcePerUnit, Torque);
     }
 
-    /// <summary>The arrow's length for a jump of <paramref name="dx"/> across and <paramref name="dy"/> up under
-    /// gravity <paramref name="g"/> (negative: downward); see <see cref="ArrowSizing"/>.</summary>
-    public static float ArrowLength(float dx, float dy, float g) => ArrowSizing.For(dx, dy, g).Length;
-
     /// <summary>The elevation, degrees, a tap at which lands the jump with the arrow sized for it (see <see cref="ArrowSizing.Aim"/>).</summary>
     public static float AimElevation(float dx, float dy, float g) => ArrowSizing.For(dx, dy, g).Aim;
 
