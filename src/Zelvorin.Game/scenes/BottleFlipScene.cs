@@ -14,6 +14,7 @@ using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.shop;
 
 using Zelvorin.Game.effects;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes;
 
@@ -36,10 +37,6 @@ internal sealed class BottleFlipScene
     /// <summary>Where the letter sparks play, in the camera's own frame: just over the row.</summary>
     private static readonly Vector3 LetterBurstInCamera = new(0f, -2.2f, 6f);
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
     /// <summary>The shop and home buttons stand down the right edge, under the sound button.</summary>
     private static readonly Vector2 ShopButtonPosition = new(Rumo2Manager.ShopButtonX, -290f);
     private static readonly Vector2 HomeButtonPosition = new(-110f, -460f);

@@ -12,6 +12,7 @@ using Zelvorin.Game.framework;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.scenes.ui;
 using Zelvorin.Game.shop;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes;
 
@@ -26,10 +27,6 @@ internal sealed class ForkStabScene
     public const string TapHintText = "TAP TO STAB!";
     private const string SkyName = "Sky";
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     /// <summary>Where the score sits: under the title's name on the title screen, at the top in play.</summary>
     private static readonly Vector2 ScoreOnTitle = new(0f, -728f);
     /// <summary>On the title the best score is small, between the badge and the fork drawn back.</summary>

@@ -102,7 +102,7 @@ internal static class GameScene
         var screens = ShopScreens.Build(scene, canvas, art, items, bottleMode, game, Array.Empty<SceneObject>());
         // Over the play and its result screen: the "+N COINS" of a video watched there shows on top.
         WireRewards(RewardOfferUi.Build(canvas), rewards);
-        screens.AddShopButton(title.TopMenu, TitleScreen.TopRight, TitleScreen.ShopButtonPosition);
+        screens.AddShopButton(title.TopMenu, Anchors.TopRight, TitleScreen.ShopButtonPosition);
         fork?.Wire(scene, title, forkMode, game, screens);
         flip?.Wire(scene, camera!, backdrop!, bottleMode, game, screens, title, controls);
         game.OnInitialize += () => title.Group.SetActive(false);

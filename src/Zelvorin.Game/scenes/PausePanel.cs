@@ -6,6 +6,7 @@ using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.scenes.ui;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes;
 
@@ -16,9 +17,6 @@ namespace Zelvorin.Game.scenes;
 /// </summary>
 internal sealed class PausePanel
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     private PausePanel(SceneObject root, UIButton resume, UIButton home, UIButton sound)
     {
         Root = root;

@@ -5,6 +5,7 @@ using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
 using Zelvorin.Game.framework.screens;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes;
 
@@ -14,9 +15,6 @@ namespace Zelvorin.Game.scenes;
 /// </summary>
 internal sealed class PrivacyPanel
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     private PrivacyPanel(SceneObject root, UIToggle consent, UIButton ok, UIButton policy)
     {
         Root = root;

@@ -2,13 +2,13 @@ using System.Numerics;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.art;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes;
 
 /// <summary>The title's gear button, at the left of the bottom row; the game scene wires it to the settings panel.</summary>
 internal static class SettingsButton
 {
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     /// <summary>Centre of the gear in the title's bottom row of round buttons.</summary>
     public static readonly Vector2 Position = new(-390f, 170f);
     public static readonly Vector2 Size = new(150f, 150f);

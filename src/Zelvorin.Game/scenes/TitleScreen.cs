@@ -8,6 +8,7 @@ using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.framework.screens;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes;
 
@@ -18,13 +19,8 @@ namespace Zelvorin.Game.scenes;
 /// </summary>
 internal sealed class TitleScreen
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
     /// <summary>Where the shop's button stands in the top row, left of the leaderboard's.</summary>
     public static readonly Vector2 ShopButtonPosition = new(-450f, -110f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     /// <summary>Where the chosen bottle's foot stands: on the top of the backdrop's shelf.</summary>
     private static readonly Vector2 ChosenBottleFoot = new(60f, -165f);
 

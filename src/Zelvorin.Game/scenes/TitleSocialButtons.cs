@@ -3,6 +3,7 @@ using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.social;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes;
 
@@ -13,7 +14,6 @@ internal sealed class TitleSocialButtons
     public static readonly Vector2 ArcadePosition = new(-130f, RowY);
     public static readonly Vector2 SharePosition = new(130f, RowY);
     public static readonly Vector2 LikePosition = new(390f, RowY);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Size = new(150f, 150f);
 
     private TitleSocialButtons(UIButton arcade, UIButton share, UIButton like)

@@ -3,18 +3,13 @@ using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.scenes;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.monetisation.cards;
 
 /// <summary>The pieces both advert cards are made of: the dark screen behind them and the round close button.</summary>
 internal static class CardParts
 {
-    public static readonly Vector2 Top = new(0.5f, 1f);
-    public static readonly Vector2 TopLeft = new(0f, 1f);
-    public static readonly Vector2 TopRight = new(1f, 1f);
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     /// <summary>A hidden full-screen root whose dark backing takes every press, so nothing behind it can be pressed.</summary>
     public static SceneObject Root(SceneObject canvas, string name, float dim)
     {

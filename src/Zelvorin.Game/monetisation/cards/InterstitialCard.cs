@@ -29,26 +29,26 @@ public sealed class InterstitialCard : Component
     internal static InterstitialCard Build(SceneObject canvas, GameArt art)
     {
         var root = CardParts.Root(canvas, "InterstitialCard", 0.9f);
-        var card = UiFactory.Node(root, "Card", CardParts.Middle, new Vector2(0f, -30f), new Vector2(900f, 1400f));
+        var card = UiFactory.Node(root, "Card", Anchors.Middle, new Vector2(0f, -30f), new Vector2(900f, 1400f));
         UiFactory.Image(card, Palette.White, 60f);
         UiFactory.Lip(card, Palette.Shadow, 20f);
-        var band = UiFactory.Image(UiFactory.Node(card, "Band", CardParts.Top, new Vector2(0f, -300f), new Vector2(900f, 600f)), Palette.Coral, 60f);
-        var picture = UiFactory.Image(UiFactory.Node(card, "Picture", CardParts.Top, new Vector2(0f, -300f), new Vector2(460f, 460f)),
+        var band = UiFactory.Image(UiFactory.Node(card, "Band", Anchors.Top, new Vector2(0f, -300f), new Vector2(900f, 600f)), Palette.Coral, 60f);
+        var picture = UiFactory.Image(UiFactory.Node(card, "Picture", Anchors.Top, new Vector2(0f, -300f), new Vector2(460f, 460f)),
             Palette.White, sprite: art.Logo);
-        var tag = UiFactory.Node(card, "AdTag", CardParts.TopLeft, new Vector2(90f, -60f), new Vector2(110f, 64f));
+        var tag = UiFactory.Node(card, "AdTag", Anchors.TopLeft, new Vector2(90f, -60f), new Vector2(110f, 64f));
         UiFactory.Image(tag, Palette.Sun, 16f);
         UiFactory.Text(UiFactory.Fill(tag, "Label"), AdvertTexts.AdTag, 40f, Palette.Ink);
-        var headline = UiFactory.Text(UiFactory.Node(card, "Headline", CardParts.Top, new Vector2(0f, -700f), new Vector2(840f, 130f)),
+        var headline = UiFactory.Text(UiFactory.Node(card, "Headline", Anchors.Top, new Vector2(0f, -700f), new Vector2(840f, 130f)),
             "", 100f, Palette.Ink);
-        var body = UiFactory.Text(UiFactory.Node(card, "Body", CardParts.Top, new Vector2(0f, -880f), new Vector2(840f, 200f)),
+        var body = UiFactory.Text(UiFactory.Node(card, "Body", Anchors.Top, new Vector2(0f, -880f), new Vector2(840f, 200f)),
             "", 52f, Palette.InkSoft, bold: false);
         body.LineSpacing = 1.15f;
-        var cta = UiFactory.Node(card, "PlayNow", CardParts.Bottom, new Vector2(0f, 170f), new Vector2(600f, 160f));
+        var cta = UiFactory.Node(card, "PlayNow", Anchors.Bottom, new Vector2(0f, 170f), new Vector2(600f, 160f));
         UiFactory.Image(cta, Palette.Mint, 80f);
         UiFactory.Lip(cta, Palette.MintDark, 14f);
         UiFactory.Text(UiFactory.Fill(cta, "Label"), AdvertTexts.PlayNow, 72f, Palette.White);
 
-        var countdown = UiFactory.Text(UiFactory.Node(root, "Countdown", CardParts.TopRight, new Vector2(-230f, -110f), new Vector2(420f, 80f)),
+        var countdown = UiFactory.Text(UiFactory.Node(root, "Countdown", Anchors.TopRight, new Vector2(-230f, -110f), new Vector2(420f, 80f)),
             "", 46f, Palette.White, alignment: TextAnchor.MiddleRight);
         var close = CardParts.CloseButton(root, art);
         var component = root.AddComponent(new InterstitialCard

@@ -33,20 +33,20 @@ public sealed class VideoCard : Component
     internal static VideoCard Build(SceneObject canvas, GameArt art)
     {
         var root = CardParts.Root(canvas, "VideoCard", 0.97f);
-        UiFactory.Text(UiFactory.Node(root, "Heading", CardParts.Top, new Vector2(0f, -110f), new Vector2(700f, 90f)),
+        UiFactory.Text(UiFactory.Node(root, "Heading", Anchors.Top, new Vector2(0f, -110f), new Vector2(700f, 90f)),
             AdvertTexts.VideoHeading, 54f, Palette.White);
-        var stage = UiFactory.Node(root, "Stage", CardParts.Middle, new Vector2(0f, 170f), new Vector2(820f, 820f));
+        var stage = UiFactory.Node(root, "Stage", Anchors.Middle, new Vector2(0f, 170f), new Vector2(820f, 820f));
         UiFactory.Image(stage, Palette.Grape, 90f);
-        UiFactory.Image(UiFactory.Node(stage, "Glow", CardParts.Middle, Vector2.Zero, new Vector2(640f, 640f)), Palette.GrapeDark, 320f);
-        var picture = UiFactory.Image(UiFactory.Node(stage, "Bottle", CardParts.Middle, Vector2.Zero, new Vector2(520f, 620f)),
+        UiFactory.Image(UiFactory.Node(stage, "Glow", Anchors.Middle, Vector2.Zero, new Vector2(640f, 640f)), Palette.GrapeDark, 320f);
+        var picture = UiFactory.Image(UiFactory.Node(stage, "Bottle", Anchors.Middle, Vector2.Zero, new Vector2(520f, 620f)),
             Palette.White, sprite: art.Logo);
-        var figure = UiFactory.Text(UiFactory.Node(root, "Seconds", CardParts.Middle, new Vector2(0f, -400f), new Vector2(400f, 200f)),
+        var figure = UiFactory.Text(UiFactory.Node(root, "Seconds", Anchors.Middle, new Vector2(0f, -400f), new Vector2(400f, 200f)),
             "", 170f, Palette.Sun);
         figure.OutlineColor = Palette.GrapeDeep;
         figure.OutlineWidth = 10f;
-        var caption = UiFactory.Text(UiFactory.Node(root, "Caption", CardParts.Middle, new Vector2(0f, -560f), new Vector2(900f, 90f)),
+        var caption = UiFactory.Text(UiFactory.Node(root, "Caption", Anchors.Middle, new Vector2(0f, -560f), new Vector2(900f, 90f)),
             "", 54f, Palette.White);
-        var track = UiFactory.Node(root, "Track", CardParts.Bottom, new Vector2(0f, 140f), new Vector2(900f, 40f));
+        var track = UiFactory.Node(root, "Track", Anchors.Bottom, new Vector2(0f, 140f), new Vector2(900f, 40f));
         UiFactory.Image(track, Palette.White.WithAlpha(0.18f), 20f);
         var bar = UiFactory.Image(UiFactory.Fill(track, "Bar"), Palette.Mint, 20f);
         bar.FillMethod = FillMethod.Horizontal;

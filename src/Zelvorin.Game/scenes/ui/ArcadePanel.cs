@@ -8,6 +8,7 @@ using Zelvorin.Game.content.settings;
 using Zelvorin.Game.content.social;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.services.arcade;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes.ui;
 
@@ -25,9 +26,6 @@ internal static class ArcadePanel
     public const float NameStrip = 84f;
     public static readonly Vector2 GridSpacing = new(32f, 32f);
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
 
     public static ZVantuCade Build(Scene scene, SceneObject canvas, GameArt gameArt, SocialArt art)
     {

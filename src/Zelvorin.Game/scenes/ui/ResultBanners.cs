@@ -6,6 +6,7 @@ using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes.ui;
 
@@ -27,9 +28,6 @@ public sealed class ResultBanners
     /// <summary>The bottom card's lower edge over the banner's: at rest (120 under the window's bottom) it stands 40 up.</summary>
     private const float BottomCardFromBannerBottom = -ResultScreen.BotBannerTo + 40f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     private ResultBanners(ResultScreen screen, UIButton continueButton, UIText levelCaption)
     {

@@ -6,6 +6,7 @@ using Zelvorin.Game.content.ui;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes.ui;
 
@@ -16,10 +17,6 @@ namespace Zelvorin.Game.scenes.ui;
 /// </summary>
 internal static class ResultVideoOffer
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     public static void Build(SceneObject bottomCard, GameScreen screen, ResultScreen result)
     {
         var watchObj = UiFactory.Node(bottomCard, "WatchAdsButton", Top, new Vector2(0f, -105f), new Vector2(640f, 150f));

@@ -5,6 +5,7 @@ using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.rewards;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes.ui;
 
@@ -15,11 +16,6 @@ namespace Zelvorin.Game.scenes.ui;
 /// </summary>
 internal sealed class RewardOfferUi
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 Left = new(0f, 0.5f);
     /// <summary>Above the letter row, clear of the bottle's platforms in the middle of the screen.</summary>
     private const float OfferFromBottom = 470f;
 

@@ -6,6 +6,7 @@ using Zelvorin.Game.bottleflip;
 using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.ui;
 using Zelvorin.Game.framework.screens;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes.ui;
 
@@ -16,9 +17,6 @@ namespace Zelvorin.Game.scenes.ui;
 /// </summary>
 internal sealed class SettingsPanel
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private const float CardWidth = 900f;
     private const float SchemeWidth = 162f;
     private const float SchemeGap = 8f;

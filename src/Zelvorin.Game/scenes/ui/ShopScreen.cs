@@ -6,6 +6,7 @@ using Zelvorin.Game.content.art;
 using Zelvorin.Game.content.shop;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes.ui;
 
@@ -25,9 +26,6 @@ public sealed class ShopScreen
     public static readonly Vector2 CellSize = new(290f, 290f);
     public static readonly Vector2 CellSpacing = new(35f, 30f);
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     private ShopScreen(ShopManager manager, SceneObject panel, UIButton close, IReadOnlyList<UIButton> cells)
     {

@@ -8,6 +8,7 @@ using Zelvorin.Game.content.shop;
 using Zelvorin.Game.effects;
 using Zelvorin.Game.framework.screens;
 using Zelvorin.Game.shop;
+using static Zelvorin.Game.scenes.Anchors;
 
 namespace Zelvorin.Game.scenes.ui;
 
@@ -27,7 +28,6 @@ public sealed class UnlockScreen
     /// <summary>The glow's scale at the reveal; laid out to end at its size.</summary>
     private const float GlowScale = 0.65f;
 
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 Centre = new(0f, 90f);
 
     private UnlockScreen(RandomShopUnlockMgr manager, UIButton pay, UIButton continueButton, UIButton share)
