@@ -20,7 +20,9 @@ public static class HousePieces
     public static ObjectTemplate Wall(Picture siding) => new(PieceNames.Wall, scene =>
     {
         var root = Piece(scene, PieceNames.Wall, new Vector3(1f, 1f, WallThickness));
-        var face = ModelKit.Box(root, "Face", Vector3.Zero, new Vector3(1f, 1f, WallThickness), Color.White);
+        // The face is drawn a little thinner than the wall stands, so the floor slab (0.1 wider than the walls on
+        // each side, the wall's half thickness) shows in front of it instead of flickering in the same plane.
+        var face = ModelKit.Box(root, "Face", Vector3.Zero, new Vector3(1f, 1f, WallThickness * 0.7f), Color.White);
         face.GetComponent<MeshRenderer>()!.Texture = siding;
         // A white cornice along the top edge, just proud of the face.
         ModelKit.Box(root, "Cornice", new Vector3(0f, 0.49f, 0f), new Vector3(1f, 0.02f, WallThickness * 1.6f), Palette.White);
