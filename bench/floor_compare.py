@@ -14,6 +14,7 @@ frame it also prints where its time went and the game's log line before it.
     python3 bench/floor_compare.py --rounds 0 --minutes 10 --screens bottle         # one screen, 10 minutes at 60 fps
     python3 bench/floor_compare.py --game-args "--aa msaa"    # extra options for every game run
     python3 bench/floor_compare.py --display :93              # the X display to start Xvfb on (default: by process id)
+    python3 bench/floor_compare.py --keep-logs /tmp/runs      # each run's log (its long frames among them) kept there
 """
 import argparse
 import os
@@ -54,7 +55,7 @@ def agree_to_privacy(data):
     store.close()
 
 
-def run_one(name, frames, fps, display, game_args, floor_args):
+def run_one(name, frames, fps, display, game_args, floor_args, keep_logs=None):
     env = dict(os.environ, DISPLAY=display)
     if RUNS[name] is None:
         command = ["dotnet", FLOOR, "--frames", str(frames), "--fps", str(fps)] + floor_args
@@ -69,6 +70,9 @@ def run_one(name, frames, fps, display, game_args, floor_args):
                    "--data-dir", data] + RUNS[name] + game_args
     run = subprocess.run(command, env=env, capture_output=True, text=True, timeout=frames / 5 + 300)
     out = run.stdout
+    if keep_logs:
+        with open(os.path.join(keep_logs, "%s-fps%d.log" % (name, fps)), "w") as kept:
+            kept.write(run.stderr)
     busy, cpu, rate, over, work = BUSY.search(out), CPU.search(out), FPS.search(out), OVER.search(out), WORK.search(out)
     if not (busy and cpu and rate and over and work):
         sys.exit(name + " printed no frame figures:\n" + out[-2000:])
@@ -102,6 +106,7 @@ def main():
     parser.add_argument("--game-args", default="")
     parser.add_argument("--floor-args", default="")
     parser.add_argument("--display", help="X display for the Xvfb this starts, e.g. :93 (default: one picked by process id)")
+    parser.add_argument("--keep-logs", help="folder to keep each run's log in (made if missing)")
     args = parser.parse_args()
     screens = [name for name in args.screens.split(",") if name]
     unknown = [name for name in screens if name not in RUNS]
@@ -115,6 +120,8 @@ def main():
     subprocess.run(["dotnet", "build", "-c", "Release", "-nologo", "-v", "q", os.path.join(ROOT, "bench", "Zelvorin.Floor")],
                    check=True, stdout=subprocess.DEVNULL)
     game_args, floor_args = shlex.split(args.game_args), shlex.split(args.floor_args)
+    if args.keep_logs:
+        os.makedirs(args.keep_logs, exist_ok=True)
 
     display = args.display or ":%d" % (150 + os.getpid() % 100)
     xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
@@ -137,7 +144,7 @@ def main():
             print("limited (the game's 60 fps), %d frames each:" % limited_frames)
             for name in screens:
                 load = os.getloadavg()[0]
-                r = run_one(name, limited_frames, 60, display, game_args, floor_args)
+                r = run_one(name, limited_frames, 60, display, game_args, floor_args, args.keep_logs)
                 print("  %-7s fps %5.1f  cpu-ms/frame %6.2f  busy-ms median %6.2f  worst after the first %7.2f  "
                       "over 16.7 ms %d of %d  (load average %.1f to %.1f)" % (
                           name, r["fps"], r["cpu"], r["busy"], r["worst"], r["over"], r["after_first"], load,
