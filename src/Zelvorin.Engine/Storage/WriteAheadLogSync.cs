@@ -4,8 +4,8 @@ namespace Zelvorin.Engine.Storage;
 /// Forces the store's write-ahead log to the disk itself on a thread of its own, so that a commit is safe against
 /// power loss moments after it returns without the frame waiting for the disk. A commit is already safe against a
 /// killed process when it returns: its pages are with the operating system.
-/// <para>Requests made while a sync runs are served by the next one. Nothing here throws: a failure is kept for the
-/// store to log on its own thread, and the next request tries again.</para>
+/// <para>Requests made while a sync runs are served by the next one. Nothing here throws: the first failure after a sync
+/// that worked is kept for the store to log on its own thread, and the next request tries again.</para>
 /// </summary>
 internal sealed class WriteAheadLogSync : IDisposable
 {
@@ -16,6 +16,8 @@ internal sealed class WriteAheadLogSync : IDisposable
     private long _synced;
     private bool _stopping;
     private string? _failure;
+    // Failing since the last sync that worked: a disk that keeps refusing is reported once, not at every commit.
+    private bool _failing;
 
     public WriteAheadLogSync(string walPath)
     {
@@ -44,7 +46,7 @@ internal sealed class WriteAheadLogSync : IDisposable
         }
     }
 
-    /// <summary>Why the last sync failed, once; null when it did not.</summary>
+    /// <summary>Why syncing began to fail, once; null when nothing new failed.</summary>
     public string? TakeFailure()
     {
         lock (_gate)
@@ -94,7 +96,8 @@ internal sealed class WriteAheadLogSync : IDisposable
             lock (_gate)
             {
                 _synced = target;
-                if (failure != null) _failure = failure;
+                if (failure != null && !_failing) _failure = failure;
+                _failing = failure != null;
                 Monitor.PulseAll(_gate);
             }
         }
