@@ -44,6 +44,12 @@ public sealed class Rumo2Manager : ZGameMode
     public const string GameOverSequenceName = "GameOverSequence";
     public const string LevelUpSequenceName = "LevelUpSequence";
 
+    private static readonly WaitForSeconds InterstitialPause = new(InterstitialPauseSeconds);
+    private static readonly WaitForSeconds RewardOfferPause = new(RewardOfferPauseSeconds);
+    private readonly StepSequence _gameOver;
+
+    public Rumo2Manager() => _gameOver = new StepSequence(GameOverStep);
+
     /// <summary>The house of the current level, taken from the house generator at each start.</summary>
     public HouseMgr? curHouse;
     public BottleController? bottle;
@@ -182,33 +188,39 @@ public sealed class Rumo2Manager : ZGameMode
     /// <summary>A crash: after any advert, the bottle goes back onto the platform it jumped from. The level goes on.</summary>
     public override void ZGameOver()
     {
-        StartSequence(GameOverSequenceName, GameOverSequence());
+        StartSequence(GameOverSequenceName, _gameOver);
         base.ZGameOver();
     }
 
-    private IEnumerator GameOverSequence()
+    private object? GameOverStep(int step)
     {
+        if (step > 0) return PutBackAfterCrash();
         ZPlatformCenterMgr.Instance?.PostScore(ZGetHighScore(), leaderboardData.leaderboardAndroid);
         var game = ZGameMgr.Instance;
         if (game != null && game.WillShowRewards())
         {
             game.ShowRewards();
-            yield return new WaitForSeconds(InterstitialPauseSeconds);
+            return InterstitialPause;
         }
-        else if (ZRewardsManager.Instance is { canShowReward: true } rewards && curLevel >= RewardFromLevel)
+        if (ZRewardsManager.Instance is { canShowReward: true } rewards && curLevel >= RewardFromLevel)
         {
             rewards.ShowReward();
-            yield return new WaitForSeconds(RewardOfferPauseSeconds);
+            return RewardOfferPause;
         }
+        return PutBackAfterCrash();
+    }
 
+    private object PutBackAfterCrash()
+    {
         combo = 0;
         totalTries++;
         SetText(totalTriesText, TriesLabel());
-        if (bottle == null || curHouse == null) yield break;
+        if (bottle == null || curHouse == null) return Sequence.End;
         bottle.Reset();
         PutBackShopButton();
         StopMoving(curHouse.GetCurrentPlatform(subLevel));
         if (subLevel + 1 < curHouse.PlatformCount()) StartMoving(curHouse.GetCurrentPlatform(subLevel + 1));
+        return Sequence.End;
     }
 
     /// <summary>Adds to the coin total shared by both modes, stored at once.</summary>
