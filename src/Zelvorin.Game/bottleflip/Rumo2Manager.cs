@@ -93,7 +93,7 @@ public sealed class Rumo2Manager : ZGameMode
     protected override void Awake()
     {
         curLevel = StoredRange.Read(Runtime, leaderboardData.saveName, 0, MaxLevel);
-        SetText(curLevelText, LevelLabel());
+        curLevelText?.SetText($"LEVEL {curLevel + 1}");
         // The label follows the balance and the price wherever they change.
         if (Wallet != null) Wallet.Changed += OnBalanceChanged;
         if (Ladder != null) Ladder.Changed += RefreshCoins;
@@ -134,8 +134,8 @@ public sealed class Rumo2Manager : ZGameMode
         controlChoice?.Arm(bottle);
         curHouse.Initialize(bottle);
 
-        SetText(curLevelText, LevelLabel());
-        SetText(totalTriesText, TriesLabel());
+        curLevelText?.SetText($"LEVEL {curLevel + 1}");
+        totalTriesText?.SetText($"TRIES {totalTries}");
         var speed = MoveSeconds();
         var start = curHouse.GetCurrentPlatform(subLevel);
         var target = curHouse.GetCurrentPlatform(subLevel + 1);
@@ -157,7 +157,7 @@ public sealed class Rumo2Manager : ZGameMode
         subLevel += p_score;
         Runtime.Store.SetInt(StoredKeys.Sublevel, subLevel);
         bottle.curPlatformIdx = subLevel;
-        SetText(curLevelText, LevelLabel());
+        curLevelText?.SetText($"LEVEL {curLevel + 1}");
         // The lesson decides whether this landing ends it; a hint without one goes with any landing.
         var lesson = objTutorial?.GetComponent<FlipTutorial>();
         if (lesson != null) lesson.Landed();
@@ -214,7 +214,7 @@ public sealed class Rumo2Manager : ZGameMode
     {
         combo = 0;
         totalTries++;
-        SetText(totalTriesText, TriesLabel());
+        totalTriesText?.SetText($"TRIES {totalTries}");
         if (bottle == null || curHouse == null) return Sequence.End;
         bottle.Reset();
         PutBackShopButton();
@@ -281,10 +281,6 @@ public sealed class Rumo2Manager : ZGameMode
 
     private float MoveSeconds() => bottle != null && bottle.isSkipping ? 0.15f : 0.5f;
 
-    private string LevelLabel() => "LEVEL " + (curLevel + 1);
-
-    private string TriesLabel() => "TRIES " + totalTries;
-
     private CoinWallet? Wallet => _wallet ??= CoinWallet.Instance;
 
     private UnlockLadder? Ladder => _ladder ??= UnlockLadder.Instance;
@@ -295,7 +291,8 @@ public sealed class Rumo2Manager : ZGameMode
     private void RefreshCoins()
     {
         var ladder = Ladder;
-        SetText(coinsText, ladder is { HasNext: true } ? totalCount + "/" + ladder.NextPrice : totalCount.ToString());
+        if (ladder is { HasNext: true }) coinsText?.SetText($"{totalCount}/{ladder.NextPrice}");
+        else coinsText?.SetText($"{totalCount}");
     }
 
     private void PutBackShopButton()
@@ -304,11 +301,6 @@ public sealed class Rumo2Manager : ZGameMode
         shopObjBtn.SetActive(true);
         var rect = UIRect.Of(shopObjBtn);
         rect.AnchoredPosition = new Vector2(ShopButtonX, rect.AnchoredPosition.Y);
-    }
-
-    private static void SetText(UIText? label, string text)
-    {
-        if (label != null) label.Text = text;
     }
 
     private static void StopMoving(BottlePlatform platform)

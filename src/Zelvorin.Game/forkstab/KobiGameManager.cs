@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.Sequences;
@@ -187,7 +186,7 @@ public sealed class KobiGameManager : ZGameMode
             return;
         }
         if (scoreLoadingBar.FrontBar != null) scoreLoadingBar.FrontBar.FillAmount = 1f;
-        if (scoreLoadingBar.TextBar != null) scoreLoadingBar.TextBar.Text = totalCount.ToString(CultureInfo.InvariantCulture) + " COINS";
+        scoreLoadingBar.TextBar?.SetText($"{totalCount} COINS");
     }
 
     public void OpenShop(bool p_openShop)
@@ -305,7 +304,7 @@ public sealed class KobiGameManager : ZGameMode
                 if (totalScoreUI != null)
                 {
                     totalScoreUI.GameObject.SetActive(true);
-                    totalScoreUI.Text = score.ToString(CultureInfo.InvariantCulture) + SuffixPieces;
+                    totalScoreUI.SetText($"{score}{SuffixPieces}");
                 }
                 if (Hand != null)
                 {
@@ -374,7 +373,7 @@ public sealed class KobiGameManager : ZGameMode
 
     private void SetScoreText(int value)
     {
-        if (scoreUI != null) scoreUI.Text = value.ToString(CultureInfo.InvariantCulture);
+        scoreUI?.SetText($"{value}");
     }
 
     private static void PlaySfx(AudioID id) => AudioPlayerMgr.Instance?.PlaySfx(id);
