@@ -145,7 +145,10 @@ public sealed class ForkAutoplayer : IAutoplayer
         var coins = runtime.Store.GetInt(StoredKeys.TotalCount);
         _played++;
         _reported = true;
-        _report.WriteLine("game " + _played + " over: score " + score + " best " + best + " coins " + coins);
+        // Written from a buffer on the stack, which four numbers always fit: reporting a game allocates nothing.
+        Span<char> line = stackalloc char[128];
+        line.TryWrite($"game {_played} over: score {score} best {best} coins {coins}", out var length);
+        _report.WriteLine(line[..length]);
         _report.Flush();
     }
 

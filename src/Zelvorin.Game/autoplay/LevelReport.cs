@@ -52,9 +52,11 @@ public sealed class LevelReport
         if (_finishedLevel == 0) return;
         var coins = runtime.Store.GetInt(StoredKeys.TotalCount);
         Played++;
-        var line = "level " + _finishedLevel + " complete: tries " + _finishedTries + " coins " + coins;
-        if (_unlocked != null) line += " unlocked " + _unlocked;
-        _report.WriteLine(line);
+        // Written from a buffer on the stack: reporting a level allocates nothing.
+        Span<char> line = stackalloc char[256];
+        if (line.TryWrite($"level {_finishedLevel} complete: tries {_finishedTries} coins {coins}{(_unlocked == null ? "" : " unlocked ")}{_unlocked}", out var length))
+            _report.WriteLine(line[..length]);
+        else _report.WriteLine($"level {_finishedLevel} complete: tries {_finishedTries} coins {coins} unlocked {_unlocked}"); // a name too long for the buffer
         _report.Flush();
         _finishedLevel = 0;
         _unlocked = null;
