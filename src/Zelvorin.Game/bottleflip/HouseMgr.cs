@@ -116,7 +116,16 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         }
         else Runtime.Log.Error("HouseMgr: no pivot point; corners will not turn");
 
-        for (var i = 0; i < listOfBottlePlatforms.Count; i++) listOfBottlePlatforms[i].GameObject.SetActive(false);
+        // Room for what play hangs on them: the arrow on each platform in turn, the bottle on the house and the house
+        // on the pivot at a corner.
+        GameObject.MakeRoomForChildren(1);
+        pivotPoint?.MakeRoomForChildren(1);
+        for (var i = 0; i < listOfBottlePlatforms.Count; i++)
+        {
+            var platform = listOfBottlePlatforms[i].GameObject;
+            platform.MakeRoomForChildren(1);
+            platform.SetActive(false);
+        }
     }
 
     /// <summary>The platform at <paramref name="p_idx"/> of the path.</summary>
