@@ -8,8 +8,11 @@ namespace Zelvorin.Engine.UI;
 /// </summary>
 public sealed class UIText : UIGraphic
 {
+    // Room for a label of some length from the start: a label written in play then never grows it.
+    private const int StartingRoom = 32;
+
     private string? _text = "";
-    private char[] _chars = [];
+    private char[] _chars = new char[StartingRoom];
     private int _length;
 
     /// <summary>The text; line breaks start new lines. Null reads as empty.</summary>
@@ -32,66 +35,16 @@ public sealed class UIText : UIGraphic
 
     /// <summary>Writes <paramref name="line"/> (an interpolated string) into the kept characters; the same text again
     /// changes nothing.</summary>
-    public void SetText([System.Runtime.CompilerServices.InterpolatedStringHandlerArgument("")] ref TextLine line) => line.Finish();
+    public void SetText(ref TextLine line) => Show(line.Written);
 
-    /// <summary>The text is being written anew from the start: what was there is kept aside for the comparison.</summary>
-    internal void BeginWrite(out string? previous, out int previousLength)
+    private void Show(ReadOnlySpan<char> written)
     {
-        previous = _text;
-        previousLength = _length;
-        if (previous != null)
-        {
-            _length = 0;
-            return;
-        }
-        // The old characters move behind the new ones, to compare once the new text is written.
-        _length = previousLength;
-    }
-
-    internal void Append(ReadOnlySpan<char> text)
-    {
-        Reserve(text.Length);
-        text.CopyTo(_chars.AsSpan(_length));
-        _length += text.Length;
-    }
-
-    internal void Append<T>(T value, string? format) where T : ISpanFormattable
-    {
-        int written;
-        Reserve(16);
-        while (!value.TryFormat(_chars.AsSpan(_length), out written, format, System.Globalization.CultureInfo.InvariantCulture))
-            Reserve(_chars.Length);
-        _length += written;
-    }
-
-    /// <summary>Ends a write begun with <see cref="BeginWrite"/>; a text equal to what was shown leaves it as it was.</summary>
-    internal void EndWrite(string? previous, int previousLength)
-    {
-        if (previous != null)
-        {
-            if (_chars.AsSpan(0, _length).SequenceEqual(previous)) _length = 0;
-            else
-            {
-                _text = null;
-                Revision++;
-            }
-            return;
-        }
-        var written = _chars.AsSpan(previousLength, _length - previousLength);
-        var same = written.SequenceEqual(_chars.AsSpan(0, previousLength));
-        if (!same)
-        {
-            written.CopyTo(_chars);
-            _text = null;
-            Revision++;
-        }
+        if (written.SequenceEqual(Chars)) return;
+        if (_chars.Length < written.Length) _chars = new char[Math.Max(written.Length, _chars.Length * 2)];
+        written.CopyTo(_chars);
         _length = written.Length;
-    }
-
-    private void Reserve(int more)
-    {
-        if (_length + more <= _chars.Length) return;
-        Array.Resize(ref _chars, Math.Max(Math.Max(_chars.Length * 2, 32), _length + more));
+        _text = null;
+        Revision++;
     }
 
     /// <summary>Glyph height in reference units.</summary>

@@ -40,7 +40,7 @@ public sealed class KobiTextExpression : Component
         var background = GameObject.GetComponent<UIImage>();
         var text = GameObject.GetComponentInChildren<UIText>(includeInactive: true);
         var expressions = KobiExpressionMgr.Instance;
-        if (text != null && expressions != null) text.Text = expressions.GetRandomExpression(p_hitCount);
+        if (text != null && expressions != null) expressions.ShowRandomExpression(text, p_hitCount);
 
         if (p_hitCount > 1)
         {
