@@ -116,14 +116,14 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         }
         else Runtime.Log.Error("HouseMgr: no pivot point; corners will not turn");
 
-        // Room for what play hangs on them: the arrow on each platform in turn, the bottle on the house and the house
-        // on the pivot at a corner.
+        // Room for what play hangs on them: the arrow on each platform in turn and the bottle riding a moving one back
+        // to its post, the bottle on the house and the house on the pivot at a corner.
         GameObject.MakeRoomForChildren(1);
         pivotPoint?.MakeRoomForChildren(1);
         for (var i = 0; i < listOfBottlePlatforms.Count; i++)
         {
             var platform = listOfBottlePlatforms[i].GameObject;
-            platform.MakeRoomForChildren(1);
+            platform.MakeRoomForChildren(2);
             platform.SetActive(false);
         }
     }
