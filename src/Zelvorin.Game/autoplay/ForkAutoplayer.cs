@@ -52,6 +52,8 @@ public sealed class ForkAutoplayer : IAutoplayer
         _games = games;
         _random = new Random(seed);
         _report = report;
+        // Sets up the writer's buffers now rather than with the first line, in play.
+        report.Flush();
         _misjudgement = Misjudgement();
     }
 

@@ -22,6 +22,8 @@ public sealed class LevelReport
     {
         _levels = levels;
         _report = report;
+        // Sets up the writer's buffers now rather than with the first line, in play.
+        report.Flush();
     }
 
     /// <summary>Levels reported so far.</summary>

@@ -32,6 +32,13 @@ public sealed class KobiTextExpression : Component
 
     public KobiTextExpression() => _animation = new StepSequence(AnimationStep);
 
+    // The waits of the animation are made (once per length) as the label is built, not at its first showing in play.
+    protected override void Awake()
+    {
+        WaitForSeconds.Of(speed * 2f);
+        WaitForSeconds.Of(speed * 0.5f);
+    }
+
     /// <summary>Shows the label for a thrust that speared <paramref name="p_hitCount"/> rolls; a label still
     /// animating starts over.</summary>
     public void Activate(int p_hitCount)
