@@ -18,6 +18,8 @@ internal static class PoolWarmUp3D
     private const int Boxes = 64;
     private const int Steps = 40;
     private static readonly JVector Far = new(0f, -10_000f, 0f);
+    /// <summary>Pairs each of the library's pair tables keeps room for.</summary>
+    private const int PairTableRoom = 8;
     /// <summary>Touches a body keeps room for: a bottle on a platform touches two or three shapes at once.</summary>
     private const int ContactRoom = 8;
     // The library keeps a body's touches in a set it sizes at the first touch and offers no public way to size it;
@@ -51,5 +53,21 @@ internal static class PoolWarmUp3D
         for (var i = 0; i < Steps / 4; i++) world.Step(1f / 60f, false);
         for (var i = 0; i < Boxes; i++) world.Remove(boxes[i]);
         world.Remove(slab);
+        ReservePairTables(world);
+    }
+
+    /// <summary>
+    /// The library files contact pairs in a set of tables by the pair's hash, each sized at its first pair. The pile
+    /// reaches most of them; which ones a pair of play lands in depends on the shapes' ids, so each gets room here.
+    /// The tables are private to the library and reached by reflection; without them (another version of the library)
+    /// play sizes them as before.
+    /// </summary>
+    private static void ReservePairTables(World world)
+    {
+        var pairs = typeof(World).GetField("arbiters", BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(world);
+        var tables = pairs?.GetType().GetField("dictionaries", BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(pairs) as Array;
+        if (tables == null) return;
+        foreach (var table in tables)
+            table?.GetType().GetMethod("EnsureCapacity", [typeof(int)])?.Invoke(table, [PairTableRoom]);
     }
 }
