@@ -32,7 +32,7 @@ public sealed class LocalPlayGamesService(Runtime runtime) : IPlayGamesService
         var best = Best(leaderboardId);
         if (best == null || score > best)
         {
-            runtime.Store.SetString(ScoreKeyPrefix + leaderboardId, score.ToString(CultureInfo.InvariantCulture));
+            runtime.Store.SetString(KeyOf(leaderboardId), score.ToString(CultureInfo.InvariantCulture));
             Remember(leaderboardId);
         }
         onDone(true);
@@ -43,7 +43,7 @@ public sealed class LocalPlayGamesService(Runtime runtime) : IPlayGamesService
     /// <summary>The best score kept for a leaderboard; null when none was reported.</summary>
     public long? Best(string leaderboardId)
     {
-        var key = ScoreKeyPrefix + leaderboardId;
+        var key = KeyOf(leaderboardId);
         if (!runtime.Store.HasKey(key)) return null;
         return long.TryParse(runtime.Store.GetString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : null;
     }
@@ -59,10 +59,27 @@ public sealed class LocalPlayGamesService(Runtime runtime) : IPlayGamesService
 
     private string[] KnownIds() => runtime.Store.GetString(IdsKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
+    // Each leaderboard's key is made once: a game over posts its score without building strings.
+    private readonly Dictionary<string, string> _keys = new();
+
+    private string KeyOf(string leaderboardId)
+    {
+        if (!_keys.TryGetValue(leaderboardId, out var key)) _keys[leaderboardId] = key = ScoreKeyPrefix + leaderboardId;
+        return key;
+    }
+
     private void Remember(string leaderboardId)
     {
-        var ids = KnownIds();
-        if (Array.IndexOf(ids, leaderboardId) >= 0) return;
-        runtime.Store.SetString(IdsKey, string.Join('\n', ids.Append(leaderboardId)));
+        if (IsKnown(leaderboardId)) return;
+        runtime.Store.SetString(IdsKey, string.Join('\n', KnownIds().Append(leaderboardId)));
+    }
+
+    /// <summary>Whether the stored list names the leaderboard, read in place.</summary>
+    private bool IsKnown(string leaderboardId)
+    {
+        var ids = runtime.Store.GetString(IdsKey).AsSpan();
+        foreach (var line in ids.Split('\n'))
+            if (ids[line].SequenceEqual(leaderboardId)) return true;
+        return false;
     }
 }

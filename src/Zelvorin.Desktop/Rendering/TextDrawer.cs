@@ -27,14 +27,15 @@ internal sealed class TextDrawer : IDisposable
 
     public void Draw(UIText text, Rectangle area, Vector2 pixelScale, UIShadow? shadow)
     {
-        if (text.Text.Length == 0) return;
+        var chars = text.Chars;
+        if (chars.Length == 0) return;
         var font = text.Bold ? _bold : _regular;
         var em = text.FontSize * pixelScale.Y;
         if (em < 1f) return;
         BeginText(font);
 
         var scale = font.ScaleFor(em);
-        _layout.Layout(text.Text, font, scale, area.Width, text.Wrap);
+        _layout.Layout(chars, font, scale, area.Width, text.Wrap);
         var lineHeight = SdfFont.LineBox(em) * text.LineSpacing;
         var blockHeight = (_layout.LineCount - 1) * lineHeight + SdfFont.LineBox(em);
         var alignment = text.Alignment;
@@ -51,18 +52,18 @@ internal sealed class TextDrawer : IDisposable
         {
             if (outlined) _shader.SetOutline(default, default);
             var offset = new Vector2(shadow.Distance.X * pixelScale.X, -shadow.Distance.Y * pixelScale.Y);
-            DrawLines(text.Text, font, area, top, lineHeight, scale, alignment, offset, InterfaceRenderer.ShadowColor(shadow, text));
+            DrawLines(chars, font, area, top, lineHeight, scale, alignment, offset, InterfaceRenderer.ShadowColor(shadow, text));
         }
         if (outlined)
         {
             var reach = MathF.Min(text.OutlineWidth * pixelScale.Y / scale, TextShader.MaxOutlineReach);
             _shader.SetOutline(RaylibColor.From(text.OutlineColor, alpha), font.AtlasReach(reach));
         }
-        DrawLines(text.Text, font, area, top, lineHeight, scale, alignment, Vector2.Zero, RaylibColor.From(text.DrawColor));
+        DrawLines(chars, font, area, top, lineHeight, scale, alignment, Vector2.Zero, RaylibColor.From(text.DrawColor));
         if (outlined) _shader.SetOutline(default, default);
     }
 
-    private void DrawLines(string s, SdfFont font, Rectangle area, float top, float lineHeight, float scale, TextAnchor alignment,
+    private void DrawLines(ReadOnlySpan<char> s, SdfFont font, Rectangle area, float top, float lineHeight, float scale, TextAnchor alignment,
         Vector2 offset, Raylib_cs.Color color)
     {
         if (color.A == 0) return;

@@ -15,7 +15,7 @@ internal sealed class TextLayout
     public int End(int line) => _ends[line];
     public float Width(int line) => _widths[line];
 
-    public void Layout(string text, SdfFont font, float scale, float maxWidth, bool wrap)
+    public void Layout(ReadOnlySpan<char> text, SdfFont font, float scale, float maxWidth, bool wrap)
     {
         LineCount = 0;
         var lineStart = 0;
@@ -46,14 +46,14 @@ internal sealed class TextLayout
         AddLine(text, font, scale, lineStart, text.Length, width);
     }
 
-    private static float Measure(string text, SdfFont font, float scale, int start, int end)
+    private static float Measure(ReadOnlySpan<char> text, SdfFont font, float scale, int start, int end)
     {
         var w = 0f;
         for (var i = start; i < end; i++) w += font.Advance(font.GlyphIndex(text[i]), scale);
         return w;
     }
 
-    private void AddLine(string text, SdfFont font, float scale, int start, int end, float width)
+    private void AddLine(ReadOnlySpan<char> text, SdfFont font, float scale, int start, int end, float width)
     {
         // Spaces at a line's end do not count for its alignment.
         while (end > start && text[end - 1] == ' ')

@@ -40,6 +40,7 @@ public sealed class PhysicsWorld2D
         _world.ContactManager.EndContact = _contacts.OnEnd;
         _world.ContactManager.PreSolve = _contacts.OnPreSolve;
         _overlapCallback = CollectIfInside;
+        PoolWarmUp2D.Run(_world);
     }
 
     /// <summary>Acceleration of gravity in world units/s² (x, y). Default (0, -9.81).</summary>

@@ -44,6 +44,7 @@ public sealed class PhysicsWorld3D : IDisposable
         _world.AllowDeactivation = false; // a resting body must still feel a platform or trigger moved onto it
         _rayFilter = proxy => proxy is ColliderShape3D shape && (_rayHitsTriggers || !shape.Collider.IsTrigger);
         WarmDeepOverlapSolver();
+        PoolWarmUp3D.Run(_world);
     }
 
     /// <summary>
@@ -159,6 +160,7 @@ public sealed class PhysicsWorld3D : IDisposable
         if (physicsBody == null)
         {
             physicsBody = _world.CreateRigidBody();
+            PoolWarmUp3D.ReserveContacts(physicsBody);
             body.MakeContactHandlers(_contacts);
             physicsBody.BeginCollide += body.BeginHandler;
             physicsBody.EndCollide += body.EndHandler;
@@ -269,6 +271,7 @@ public sealed class PhysicsWorld3D : IDisposable
         if (standalone == null)
         {
             standalone = _world.CreateRigidBody();
+            PoolWarmUp3D.ReserveContacts(standalone);
             standalone.Tag = collider;
             standalone.Friction = 0f; // a contact takes the larger friction: the moving body's decides
             standalone.Restitution = 0f;

@@ -95,6 +95,7 @@ public abstract class Component
         }
         if (!_enabled || IsActiveAndEnabledInternal || IsDestroyed) return;
         IsActiveAndEnabledInternal = true;
+        if (!Started) _object!.Scene.NoteStartPending();
         SafeCall(Hook.OnEnable);
     }
 

@@ -20,6 +20,9 @@ public sealed class Scene
     private readonly List<(Type Type, List<Component> Members)> _byType = new();
     private bool _walking;
     private bool _hasDestroyed;
+    // Most unstarted components sit in pooled copies that are switched off: the list is walked only in a frame after
+    // some component joined or was switched on, not every frame.
+    private bool _startsPending;
 
     internal Scene(Runtime runtime, int buildIndex, string name)
     {
@@ -130,6 +133,7 @@ public sealed class Scene
     {
         _components.Add(component);
         _unstarted.Add(component);
+        _startsPending = true;
         var (update, lateUpdate) = FrameHooks.Of(component.GetType());
         if (update) _updaters.Add(component);
         if (lateUpdate) _lateUpdaters.Add(component);
@@ -139,8 +143,13 @@ public sealed class Scene
 
     internal void NoteDestroyed() => _hasDestroyed = true;
 
+    /// <summary>A component not started yet became active and enabled: the next frame starts it.</summary>
+    internal void NoteStartPending() => _startsPending = true;
+
     internal void RunStarts()
     {
+        if (!_startsPending) return;
+        _startsPending = false;
         if (_unstarted.Count == 0) return;
         _walking = true;
         var started = false;

@@ -36,6 +36,10 @@ public sealed class SceneObject
 
     public IReadOnlyList<SceneObject> Children => _children;
     internal List<SceneObject> ChildList => _children;
+
+    /// <summary>Makes room for <paramref name="more"/> children beyond those it has, so that hanging them on in play
+    /// allocates nothing.</summary>
+    public void MakeRoomForChildren(int more) => _children.EnsureCapacity(_children.Count + more);
     public IReadOnlyList<Component> Components => _components;
 
     public bool ActiveSelf => _activeSelf;

@@ -5,10 +5,11 @@ using Zelvorin.Engine.Scene;
 namespace Zelvorin.Engine.Sequences;
 
 /// <summary>
-/// Runs stepwise sequences: C# iterators that yield null (next frame), a <see cref="WaitForSeconds"/>,
-/// <see cref="WaitForSecondsRealtime"/>, <see cref="WaitUntil"/> or a nested iterator. A sequence is named per
-/// owning component: starting one stops a running one of the same name. A sequence starts running at once,
-/// up to its first wait, and resumes each frame after the updates.
+/// Runs stepwise sequences: C# iterators or kept <see cref="Sequence"/>s that yield null (next frame), a
+/// <see cref="WaitForSeconds"/>, <see cref="WaitForSecondsRealtime"/>, <see cref="WaitUntil"/> or a nested
+/// sequence. A sequence is named per owning component: starting one stops a running one of the same name. A
+/// sequence starts running at once, up to its first wait, and resumes each frame after the updates. Sequences
+/// started in play are kept ones, so a start allocates nothing.
 /// </summary>
 public sealed class SequenceRunner
 {
@@ -26,7 +27,7 @@ public sealed class SequenceRunner
     private readonly List<Running> _running = new();
     private readonly Stack<Running> _free = new();
     private readonly GameLog _log;
-    private bool _advancing;
+    private int _walks; // sequences being stepped (a frame's walk, or a start's first step): stopped runs are swept after
 
     public SequenceRunner(GameLog log) => _log = log;
 
@@ -40,6 +41,11 @@ public sealed class SequenceRunner
             _log.Warning("Sequence '" + name + "' not started: '" + owner.GameObject.Name + "' is inactive");
             return;
         }
+        if (routine is Sequence kept)
+        {
+            StopElsewhere(kept, owner, name);
+            routine.Reset();
+        }
         var r = _free.Count > 0 ? _free.Pop() : new Running();
         r.Owner = owner;
         r.Name = name;
@@ -49,7 +55,10 @@ public sealed class SequenceRunner
         r.WaitCondition = null;
         r.Stopped = false;
         _running.Add(r);
-        Step(r);
+        _walks++;
+        try { Step(r); }
+        finally { _walks--; }
+        if (_walks == 0) Sweep();
     }
 
     public void Stop(Component owner, string name)
@@ -59,14 +68,14 @@ public sealed class SequenceRunner
             var r = _running[i];
             if (!r.Stopped && r.Owner == owner && r.Name == name) r.Stopped = true;
         }
-        if (!_advancing) Sweep();
+        if (_walks == 0) Sweep();
     }
 
     public void StopAll(Component owner)
     {
         for (var i = 0; i < _running.Count; i++)
             if (_running[i].Owner == owner) _running[i].Stopped = true;
-        if (!_advancing) Sweep();
+        if (_walks == 0) Sweep();
     }
 
     public bool IsRunning(Component owner, string name)
@@ -82,7 +91,7 @@ public sealed class SequenceRunner
     /// <summary>Resumes every sequence whose wait is over. Called once per frame by the runtime.</summary>
     internal void Advance(float scaledDelta, float realDelta)
     {
-        _advancing = true;
+        _walks++;
         // Sequences started during this walk were already stepped once; they wait for the next frame.
         var count = _running.Count;
         for (var i = 0; i < count; i++)
@@ -101,8 +110,8 @@ public sealed class SequenceRunner
             }
             Step(r);
         }
-        _advancing = false;
-        Sweep();
+        _walks--;
+        if (_walks == 0) Sweep();
     }
 
     private void Step(Running r)
@@ -121,11 +130,36 @@ public sealed class SequenceRunner
                 case WaitForSeconds w: r.WaitScaled = w.Seconds; if (w.Seconds > 0f) return; break;
                 case WaitForSecondsRealtime w: r.WaitReal = w.Seconds; if (w.Seconds > 0f) return; break;
                 case WaitUntil w: r.WaitCondition = w.Condition; return;
-                case IEnumerator nested: r.Stack.Push(nested); break;
+                case IEnumerator nested:
+                    if (nested is Sequence kept) { StopElsewhere(kept, r.Owner, r.Name); nested.Reset(); }
+                    r.Stack.Push(nested);
+                    break;
                 default: return;
             }
         }
         if (r.Stack.Count == 0) r.Stopped = true;
+    }
+
+    /// <summary>A kept sequence has one place in time: started again elsewhere, its earlier run stops.</summary>
+    private void StopElsewhere(Sequence kept, Component owner, string name)
+    {
+        var stopped = false;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.Stopped || !Holds(r, kept)) continue;
+            r.Stopped = stopped = true;
+            if (r.Owner != owner || r.Name != name)
+                _log.Warning("Sequence '" + r.Name + "' of '" + r.Owner.GameObject.Name + "' stopped: the sequence it ran was started again as '" + name + "'");
+        }
+        if (stopped && _walks == 0) Sweep();
+    }
+
+    private static bool Holds(Running r, Sequence kept)
+    {
+        foreach (var routine in r.Stack)
+            if (ReferenceEquals(routine, kept)) return true;
+        return false;
     }
 
     private void Fail(Running r, Exception e)

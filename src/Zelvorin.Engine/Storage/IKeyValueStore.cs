@@ -1,8 +1,9 @@
 namespace Zelvorin.Engine.Storage;
 
 /// <summary>
-/// The stored settings: ints, floats and strings by string key. A write is durable when it returns; a key holds
-/// one value of one type, and a read of another type answers the default.
+/// The stored settings: ints, floats and strings by string key. A write is durable when it returns (a process killed
+/// right after loses nothing; the disk store guards against power loss moments later); a key holds one value of one
+/// type, and a read of another type answers the default.
 /// </summary>
 public interface IKeyValueStore
 {

@@ -6,9 +6,11 @@ using Zelvorin.Engine.Diagnostics;
 namespace Zelvorin.Engine.Storage;
 
 /// <summary>
-/// The stored settings on disk: one SQLite file in WAL mode with full sync, so a write is on disk when it
-/// returns and a process killed at any moment loses nothing already written. Every value is also kept in memory,
-/// loaded once at open, so reads never touch the disk.
+/// The stored settings on disk: one SQLite file in WAL mode. A write is with the operating system when it returns,
+/// so a process killed at any moment loses nothing already written, and the log is forced to the disk itself moments
+/// later on a thread of its own (<see cref="WriteAheadLogSync"/>), so the frame never waits for the disk and power
+/// loss costs at most those moments. Every value is also kept in memory, loaded once at open, so reads never touch the
+/// disk.
 /// <para>Only a file that is not a database, fails SQLite's integrity check or has a foreign layout is damaged: it
 /// is moved aside (next to it, named "…damaged-yyyyMMdd-HHmmss") with a log line, and the store starts empty.
 /// When the file cannot be written at open (disk full, read-only file or folder, no permission) its values are
@@ -48,6 +50,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
     private sqlite3_stmt? _commit;
     private sqlite3_stmt? _rollback;
     private Dictionary<string, Undo>? _batch;
+    private WriteAheadLogSync? _sync;
 
     // The undo record of a batch, one kept for every batch so that a batch in play allocates nothing.
     private readonly Dictionary<string, Undo> _batchUndo = new(StringComparer.Ordinal);
@@ -194,11 +197,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
                           " write(s) it refused are on disk now");
             _unsavedWrites = 0;
             _unsaved.Clear();
+            _sync!.Request();
+            LogSyncFailure();
             return;
         }
         if (_unsavedWrites++ == 0)
             _log.Error("Settings: could not save to '" + _path + "' (" + failure +
                        "); changes are kept in memory and saved with a later write");
+    }
+
+    private void LogSyncFailure()
+    {
+        if (_sync?.TakeFailure() is { } failure)
+            _log.Error("Settings: could not force '" + _path + "' to the disk (" + failure +
+                       "); the settings are saved, but a power cut now could cost the latest");
     }
 
     /// <summary>Answers why the unsaved values could not be stored, or null when they are on disk.</summary>
@@ -294,7 +306,9 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             var journal = Scalar("PRAGMA journal_mode=WAL") as string;
             if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
                 _log.Warning("Settings: '" + _path + "' runs in journal mode '" + journal + "' instead of WAL");
-            Execute("PRAGMA synchronous=FULL");
+            // Commits reach the operating system at once and its disk through WriteAheadLogSync: a commit that waited
+            // for the disk (full sync) held up its frame for as long as the disk took.
+            Execute("PRAGMA synchronous=NORMAL");
         }
 
         var version = Convert.ToInt32(Scalar("PRAGMA user_version"), CultureInfo.InvariantCulture);
@@ -311,7 +325,11 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             CheckSchema();
             Load();
         }
-        if (writable) PrepareUpsert();
+        if (writable)
+        {
+            PrepareUpsert();
+            _sync = new WriteAheadLogSync(_path + "-wal");
+        }
     }
 
     private void CreateSchema()
@@ -397,6 +415,12 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private void Close()
     {
+        if (_sync != null)
+        {
+            _sync.Dispose();
+            LogSyncFailure();
+            _sync = null;
+        }
         // Statements go before their connection, which refuses to close while any is open.
         foreach (var statement in new[] { _upsert, _begin, _commit, _rollback }) statement?.Dispose();
         _upsert = _begin = _commit = _rollback = null;

@@ -22,7 +22,12 @@ public sealed class TweenEngine
     private readonly Stack<TweenState> _free = new();
     private readonly GameLog _log;
 
-    public TweenEngine(GameLog log) => _log = log;
+    public TweenEngine(GameLog log)
+    {
+        _log = log;
+        // The states of as many tweens as the list first holds are made with the engine, not as play first needs them.
+        for (var i = 0; i < _tweens.Capacity; i++) _free.Push(new TweenState(this));
+    }
 
     /// <summary>Tweens running or waiting out their delay.</summary>
     public int Count { get; private set; }

@@ -52,6 +52,8 @@ public sealed class ForkAutoplayer : IAutoplayer
         _games = games;
         _random = new Random(seed);
         _report = report;
+        // Sets up the writer's buffers now rather than with the first line, in play.
+        report.Flush();
         _misjudgement = Misjudgement();
     }
 
@@ -145,7 +147,10 @@ public sealed class ForkAutoplayer : IAutoplayer
         var coins = runtime.Store.GetInt(StoredKeys.TotalCount);
         _played++;
         _reported = true;
-        _report.WriteLine("game " + _played + " over: score " + score + " best " + best + " coins " + coins);
+        // Written from a buffer on the stack, which four numbers always fit: reporting a game allocates nothing.
+        Span<char> line = stackalloc char[128];
+        line.TryWrite($"game {_played} over: score {score} best {best} coins {coins}", out var length);
+        _report.WriteLine(line[..length]);
         _report.Flush();
     }
 

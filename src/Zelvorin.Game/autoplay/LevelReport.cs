@@ -22,6 +22,8 @@ public sealed class LevelReport
     {
         _levels = levels;
         _report = report;
+        // Sets up the writer's buffers now rather than with the first line, in play.
+        report.Flush();
     }
 
     /// <summary>Levels reported so far.</summary>
@@ -52,9 +54,11 @@ public sealed class LevelReport
         if (_finishedLevel == 0) return;
         var coins = runtime.Store.GetInt(StoredKeys.TotalCount);
         Played++;
-        var line = "level " + _finishedLevel + " complete: tries " + _finishedTries + " coins " + coins;
-        if (_unlocked != null) line += " unlocked " + _unlocked;
-        _report.WriteLine(line);
+        // Written from a buffer on the stack: reporting a level allocates nothing.
+        Span<char> line = stackalloc char[256];
+        if (line.TryWrite($"level {_finishedLevel} complete: tries {_finishedTries} coins {coins}{(_unlocked == null ? "" : " unlocked ")}{_unlocked}", out var length))
+            _report.WriteLine(line[..length]);
+        else _report.WriteLine($"level {_finishedLevel} complete: tries {_finishedTries} coins {coins} unlocked {_unlocked}"); // a name too long for the buffer
         _report.Flush();
         _finishedLevel = 0;
         _unlocked = null;

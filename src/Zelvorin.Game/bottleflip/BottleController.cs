@@ -101,6 +101,16 @@ public sealed class BottleController : ZSingleton<BottleController>
     public Vector3 bottlePos, platformPos;
 
     private readonly List<BoxCollider3D> _platformColliders = new();
+    private static readonly WaitForSeconds GameOverWait = new(GameOverDelay);
+    private readonly StepSequence _gameOver;
+    private readonly StepSequence _spinSound;
+    private WaitForSeconds? _spinSoundWait;
+
+    public BottleController()
+    {
+        _gameOver = new StepSequence(GameOverStep);
+        _spinSound = new StepSequence(SpinSoundStep);
+    }
     private int _autoFlipRuns;
     private float _restSeconds;
     private Vector3 _lastPosition;
@@ -430,31 +440,30 @@ public sealed class BottleController : ZSingleton<BottleController>
         EnableSpinningEffects(false);
         ZCameraMgr.Instance?.DoShake();
         // The bottle keeps its physics and tumbles until the mode resets it.
-        StartSequence(GameOverSequenceName, GameOverSequence());
+        StartSequence(GameOverSequenceName, _gameOver);
     }
 
-    private IEnumerator GameOverSequence()
+    private object? GameOverStep(int step)
     {
-        yield return new WaitForSeconds(GameOverDelay);
+        if (step == 0) return GameOverWait;
         ZGameMgr.Instance?.GameOver();
+        return Sequence.End;
     }
 
     /// <summary>Starts or stops the spin sound that repeats every <see cref="timer"/> seconds.</summary>
     public void EnableSpinningEffects(bool p_isSpinning)
     {
         StopSequence(RotationSfxSequenceName);
-        if (p_isSpinning) StartSequence(RotationSfxSequenceName, PlayRotationSfx());
+        if (p_isSpinning) StartSequence(RotationSfxSequenceName, _spinSound);
     }
 
-    private IEnumerator PlayRotationSfx()
+    private object? SpinSoundStep(int step)
     {
-        // One wait object serves every repeat; a zero period still waits a frame.
-        var wait = new WaitForSeconds(timer);
-        while (true)
-        {
-            PlaySfx(AudioID.QUICKCHARGE_SFX);
-            yield return timer > 0f ? wait : null;
-        }
+        // One wait serves every repeat, of the period set when the sound started; a zero period still waits a frame.
+        if (step == 0) _spinSoundWait = WaitForSeconds.Of(timer);
+        PlaySfx(AudioID.QUICKCHARGE_SFX);
+        _spinSound.GoTo(1);
+        return timer > 0f ? _spinSoundWait : null;
     }
 
     public void SetTrailRendererOn(bool p_setTrailRenderer) => trailTop?.SetActive(p_setTrailRenderer);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zelvorin.Engine.Input;
 using Zelvorin.Engine.Rendering;
@@ -75,8 +74,24 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     /// <summary>The camera move about to run starts with a corner turn.</summary>
     public bool isPivotChange;
 
+    private static readonly WaitForSeconds OrbitStepWait = new(OrbitStepSeconds);
+
+    // Each move runs under its own name, so a quick second landing overlaps it instead of cutting it short; a move
+    // lasts about a second, so eight in turn never meet one still running.
+    private readonly CameraMove[] _cameraMoves;
     private int _cameraRuns;
-    private static readonly string[] CameraMoveNames = Enumerable.Range(0, 8).Select(i => "CamMovementSequence" + i).ToArray();
+    private readonly StepSequence _orbit;
+    private readonly StepSequence _show;
+    private readonly CameraFacing _orbitFacing = new();
+    private readonly CameraFacing _showFacing = new();
+
+    public HouseMgr()
+    {
+        _cameraMoves = new CameraMove[8];
+        for (var i = 0; i < _cameraMoves.Length; i++) _cameraMoves[i] = new CameraMove(this, i);
+        _orbit = new StepSequence(OrbitStep);
+        _show = new StepSequence(ShowStep);
+    }
 
     /// <summary>
     /// Places the house and the pivot, measures the screen and the camera, and hides every platform. Called by the
@@ -101,7 +116,16 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         }
         else Runtime.Log.Error("HouseMgr: no pivot point; corners will not turn");
 
-        for (var i = 0; i < listOfBottlePlatforms.Count; i++) listOfBottlePlatforms[i].GameObject.SetActive(false);
+        // Room for what play hangs on them: the arrow on each platform in turn and the bottle riding a moving one back
+        // to its post, the bottle on the house and the house on the pivot at a corner.
+        GameObject.MakeRoomForChildren(1);
+        pivotPoint?.MakeRoomForChildren(1);
+        for (var i = 0; i < listOfBottlePlatforms.Count; i++)
+        {
+            var platform = listOfBottlePlatforms[i].GameObject;
+            platform.MakeRoomForChildren(2);
+            platform.SetActive(false);
+        }
     }
 
     /// <summary>The platform at <paramref name="p_idx"/> of the path.</summary>
@@ -134,31 +158,60 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         // The arrow comes back over the next platform when the move is done.
         ArrowIndicator?.SetActive(false);
         isPivotChange = p_idx >= 1 && listOfBottlePlatforms[p_idx].isPivot;
-        // Each move runs under its own name, so a quick second landing overlaps it instead of cutting it short; a move
-        // lasts about a second, so eight names in turn never meet one still running.
-        var name = CameraMoveNames[_cameraRuns];
-        _cameraRuns = (_cameraRuns + 1) % CameraMoveNames.Length;
-        StartSequence(name, CamMovementSequence(p_idx));
+        var move = _cameraMoves[_cameraRuns];
+        _cameraRuns = (_cameraRuns + 1) % _cameraMoves.Length;
+        move.Platform = p_idx;
+        StartSequence(move.Name, move);
     }
 
-    private IEnumerator CamMovementSequence(int i)
+    /// <summary>One landing's camera move; eight are kept and taken in turn.</summary>
+    private sealed class CameraMove(HouseMgr house, int slot) : Sequence
     {
-        Runtime.Log.Info("CamMovementSequence: ");
-        var bottleObj = bottle!.GameObject;
-        if (isPivotChange && pivotPoint != null)
+        public readonly string Name = "CamMovementSequence" + slot;
+        public int Platform;
+        public SceneObject BottleObject = null!;
+
+        protected override object? Step(int step) => house.CameraMoveStep(this, step);
+    }
+
+    private object? CameraMoveStep(CameraMove move, int step)
+    {
+        var i = move.Platform;
+        switch (step)
         {
-            var tp = bottle.isSkipping ? 0.1f : 0.2f;
-            bottleObj.MoveTo(listOfBottlePlatforms[i].GetSpawnPoint().Transform.Position, tp);
-            bottleObj.RotateTo(CornerBottleEuler, tp);
-            yield return WaitForSeconds.Of(tp);
-
-            bottleObj.SetParent(GameObject);
-            GameObject.SetParent(pivotPoint);
-            var tr = bottle.isSkipping ? 0.15f : 0.5f;
-            pivotPoint.RotateAround(new Vector3(0f, TurnDirection(), 0f), 90f, tr);
-            yield return WaitForSeconds.Of(tr);
+            case 0:
+                Runtime.Log.Info("CamMovementSequence: ");
+                move.BottleObject = bottle!.GameObject;
+                if (isPivotChange && pivotPoint != null)
+                {
+                    var tp = bottle.isSkipping ? 0.1f : 0.2f;
+                    move.BottleObject.MoveTo(listOfBottlePlatforms[i].GetSpawnPoint().Transform.Position, tp);
+                    move.BottleObject.RotateTo(CornerBottleEuler, tp);
+                    return WaitForSeconds.Of(tp);
+                }
+                move.GoTo(3);
+                return FramePair(i);
+            case 1:
+                move.BottleObject.SetParent(GameObject);
+                GameObject.SetParent(pivotPoint);
+                var tr = bottle!.isSkipping ? 0.15f : 0.5f;
+                pivotPoint!.RotateAround(new Vector3(0f, TurnDirection(), 0f), 90f, tr);
+                return WaitForSeconds.Of(tr);
+            case 2:
+                return FramePair(i);
+            default:
+                GameObject.SetParent(null);
+                move.BottleObject.SetParent(null);
+                ArrowIndicator?.SetActive(true);
+                bottle!.HandBack();
+                return Sequence.End;
         }
+    }
 
+    /// <summary>Shows platforms <paramref name="i"/> and <paramref name="i"/> + 1 and moves the camera to frame them;
+    /// answers the wait after which control comes back, while the camera is still on its way.</summary>
+    private WaitForSeconds FramePair(int i)
+    {
         var current = listOfBottlePlatforms[i];
         var next = listOfBottlePlatforms[i + 1];
         var p1 = current.Transform.Position;
@@ -173,20 +226,14 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         var camObj = cam!.GameObject;
         if (i == 0) camObj.Transform.Position = middle - new Vector3(0f, 0f, StartOffset);
         var target = CameraFraming.Target(middle, camObj.Transform.Position, cameraDistance + DISTANCE_MARGIN);
-        var tc = bottle.isSkipping ? 0.15f : 0.5f;
+        var tc = bottle!.isSkipping ? 0.15f : 0.5f;
         camObj.MoveTo(CameraFraming.Position(middle, target), tc);
         var log = Runtime.Log;
         log.Info($"Camera: {camObj.Transform.Position}");
         log.Info($"Player1: {current.Name}--{p1}");
         log.Info($"Player2: {next.Name}--{p2}");
         log.Info($"ZPos: {cameraDistance}_preTarger: {target}");
-        // Control comes back while the camera is still on its way.
-        yield return WaitForSeconds.Of(tc * 0.5f);
-
-        GameObject.SetParent(null);
-        bottleObj.SetParent(null);
-        ArrowIndicator?.SetActive(true);
-        bottle.HandBack();
+        return WaitForSeconds.Of(tc * 0.5f);
     }
 
     /// <summary>Stands the arrow over <paramref name="next"/> (higher over a letter) and hangs it on the platform, so it rides along.</summary>
@@ -209,63 +256,78 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     {
         ArrowIndicator?.SetActive(false);
         // Restarting by name stops a running orbit first.
-        StartSequence(OrbitSequence, RotateAroundHouseSequence());
+        StartSequence(OrbitSequence, _orbit);
     }
 
-    private IEnumerator RotateAroundHouseSequence()
+    private object? OrbitStep(int step)
     {
-        if (!MoveToCentre()) yield break;
-        yield return new WaitForSeconds(OrbitStepSeconds);
-
-        var camObj = cam!.GameObject;
-        camObj.SetParent(pivotPoint);
-        var dir = TurnDirection();
-        var local = camObj.Transform.LocalPosition;
-        var post = new Vector3(dir * (-numOfFloors - OrbitReach), local.Y + OrbitRise, 0f);
-        camObj.MoveLocalTo(post, OrbitStepSeconds);
-        FaceCentre(camObj, post);
-        pivotPoint!.RotateAround(Vector3.UnitY, 360f, OrbitTurnSeconds).SetLoops(-1, LoopType.Restart);
-        yield return new WaitForSeconds(OrbitStepSeconds);
-
-        if (LevelbannerText != null) LevelbannerText.Text = "LEVEL " + ((manager?.curLevel ?? 0) + 1);
-        if (LevelCompleteBanner != null)
+        switch (step)
         {
-            LevelCompleteBanner.GameObject.SetActive(true);
-            LevelCompleteBanner.ShowResultScreen();
+            case 0:
+                return MoveToCentre() ? OrbitStepWait : Sequence.End;
+            case 1:
+                var camObj = cam!.GameObject;
+                camObj.SetParent(pivotPoint);
+                var dir = TurnDirection();
+                var local = camObj.Transform.LocalPosition;
+                var post = new Vector3(dir * (-numOfFloors - OrbitReach), local.Y + OrbitRise, 0f);
+                camObj.MoveLocalTo(post, OrbitStepSeconds);
+                _orbitFacing.Start(camObj, post);
+                pivotPoint!.RotateAround(Vector3.UnitY, 360f, OrbitTurnSeconds).SetLoops(-1, LoopType.Restart);
+                return OrbitStepWait;
+            default:
+                if (LevelbannerText != null) LevelbannerText.Text = "LEVEL " + ((manager?.curLevel ?? 0) + 1);
+                if (LevelCompleteBanner != null)
+                {
+                    LevelCompleteBanner.GameObject.SetActive(true);
+                    LevelCompleteBanner.ShowResultScreen();
+                }
+                else Runtime.Log.Error("HouseMgr: no level-complete banner to show");
+                // The touch that continues past the banner must not launch the bottle.
+                bottle?.WaitForRelease();
+                return Sequence.End;
         }
-        else Runtime.Log.Error("HouseMgr: no level-complete banner to show");
-        // The touch that continues past the banner must not launch the bottle.
-        bottle?.WaitForRelease();
     }
 
     /// <summary>Brings the camera out to look at the whole house, without the orbit or the banner.</summary>
     public void ShowHouse()
     {
-        StartSequence(ShowSequence, ShowHouseSequence());
+        StartSequence(ShowSequence, _show);
     }
 
-    private IEnumerator ShowHouseSequence()
+    private object? ShowStep(int step)
     {
-        if (!MoveToCentre()) yield break;
-        yield return new WaitForSeconds(OrbitStepSeconds);
+        if (step == 0) return MoveToCentre() ? OrbitStepWait : Sequence.End;
         var camObj = cam!.GameObject;
         camObj.SetParent(pivotPoint);
         var local = camObj.Transform.LocalPosition;
         var post = new Vector3(-numOfFloors - OrbitReach, local.Y + ShowRise, 0f);
         camObj.MoveLocalTo(post, OrbitStepSeconds);
-        FaceCentre(camObj, post);
+        _showFacing.Start(camObj, post);
+        return Sequence.End;
     }
 
     /// <summary>
-    /// Turns the camera, in the pivot's frame, to face the centre from <paramref name="post"/> while it moves there,
-    /// so it keeps facing the house as the pivot spins. The corner turns leave the pivot turned, so the post can lie
-    /// on any side of the house, and the play's straight-ahead look would miss it.
+    /// Turns the camera, in the pivot's frame, to face the centre from the post it moves to, so it keeps facing the
+    /// house as the pivot spins. The corner turns leave the pivot turned, so the post can lie on any side of the
+    /// house, and the play's straight-ahead look would miss it. The orbit and the look at the house keep one each.
     /// </summary>
-    private void FaceCentre(SceneObject camObj, Vector3 post)
+    private sealed class CameraFacing
     {
-        var from = camObj.Transform.LocalRotation;
-        var to = Zelvorin.Engine.Scene.Transform.LookRotation(-post, Vector3.UnitY);
-        Runtime.Tweens.Value(0f, 1f, OrbitStepSeconds, t => camObj.Transform.LocalRotation = Quaternion.Slerp(from, to, t), camObj);
+        private readonly Action<float> _turn;
+        private SceneObject _camObj = null!;
+        private Quaternion _from;
+        private Quaternion _to;
+
+        public CameraFacing() => _turn = t => _camObj.Transform.LocalRotation = Quaternion.Slerp(_from, _to, t);
+
+        public void Start(SceneObject camObj, Vector3 post)
+        {
+            _camObj = camObj;
+            _from = camObj.Transform.LocalRotation;
+            _to = Zelvorin.Engine.Scene.Transform.LookRotation(-post, Vector3.UnitY);
+            camObj.Runtime.Tweens.Value(0f, 1f, OrbitStepSeconds, _turn, camObj);
+        }
     }
 
     /// <summary>Ends the orbit, lets the camera go and hides the banner; the mode calls it before the next level.</summary>

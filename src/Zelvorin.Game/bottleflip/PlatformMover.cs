@@ -23,8 +23,8 @@ public sealed class PlatformMover : Component
     /// <summary>1 = vertical, 2 = sideways; anything else stands still.</summary>
     public int movementType;
 
-    // Cached so a leg hands the next one over without allocating.
-    private Action? _moveUp, _moveDown, _moveLeft, _moveRight;
+    // Cached so a leg hands the next one over, and a landing lets its rider go, without allocating.
+    private Action? _moveUp, _moveDown, _moveLeft, _moveRight, _dropRider;
 
     protected override void Awake()
     {
@@ -32,6 +32,7 @@ public sealed class PlatformMover : Component
         _moveDown = MoveDown;
         _moveLeft = MoveLeft;
         _moveRight = MoveRight;
+        _dropRider = DropRider;
     }
 
     public void Setup(int p_movementType, Vector3 p_locPos)
@@ -86,13 +87,10 @@ public sealed class PlatformMover : Component
         if (Vector3.DistanceSquared(Transform.LocalPosition, originPoint) < 1e-8f) return;
         rider.SetParent(GameObject);
         _rider = rider;
-        // One callback kept for every return, so a landing builds no closure.
-        _dropRider ??= DropRider;
-        GameObject.MoveLocalTo(originPoint, seconds).SetEase(Ease.OutSine).OnComplete(_dropRider);
+        GameObject.MoveLocalTo(originPoint, seconds).SetEase(Ease.OutSine).OnComplete(_dropRider ??= DropRider);
     }
 
     private SceneObject? _rider;
-    private Action? _dropRider;
 
     private void DropRider()
     {

@@ -44,6 +44,12 @@ public sealed class Rumo2Manager : ZGameMode
     public const string GameOverSequenceName = "GameOverSequence";
     public const string LevelUpSequenceName = "LevelUpSequence";
 
+    private static readonly WaitForSeconds InterstitialPause = new(InterstitialPauseSeconds);
+    private static readonly WaitForSeconds RewardOfferPause = new(RewardOfferPauseSeconds);
+    private readonly StepSequence _gameOver;
+
+    public Rumo2Manager() => _gameOver = new StepSequence(GameOverStep);
+
     /// <summary>The house of the current level, taken from the house generator at each start.</summary>
     public HouseMgr? curHouse;
     public BottleController? bottle;
@@ -87,7 +93,7 @@ public sealed class Rumo2Manager : ZGameMode
     protected override void Awake()
     {
         curLevel = StoredRange.Read(Runtime, leaderboardData.saveName, 0, MaxLevel);
-        SetText(curLevelText, LevelLabel());
+        curLevelText?.SetText($"LEVEL {curLevel + 1}");
         // The label follows the balance and the price wherever they change.
         if (Wallet != null) Wallet.Changed += OnBalanceChanged;
         if (Ladder != null) Ladder.Changed += RefreshCoins;
@@ -128,8 +134,8 @@ public sealed class Rumo2Manager : ZGameMode
         controlChoice?.Arm(bottle);
         curHouse.Initialize(bottle);
 
-        SetText(curLevelText, LevelLabel());
-        SetText(totalTriesText, TriesLabel());
+        curLevelText?.SetText($"LEVEL {curLevel + 1}");
+        totalTriesText?.SetText($"TRIES {totalTries}");
         var speed = MoveSeconds();
         var start = curHouse.GetCurrentPlatform(subLevel);
         var target = curHouse.GetCurrentPlatform(subLevel + 1);
@@ -151,7 +157,7 @@ public sealed class Rumo2Manager : ZGameMode
         subLevel += p_score;
         Runtime.Store.SetInt(StoredKeys.Sublevel, subLevel);
         bottle.curPlatformIdx = subLevel;
-        SetText(curLevelText, LevelLabel());
+        curLevelText?.SetText($"LEVEL {curLevel + 1}");
         // The lesson decides whether this landing ends it; a hint without one goes with any landing.
         var lesson = objTutorial?.GetComponent<FlipTutorial>();
         if (lesson != null) lesson.Landed();
@@ -182,33 +188,39 @@ public sealed class Rumo2Manager : ZGameMode
     /// <summary>A crash: after any advert, the bottle goes back onto the platform it jumped from. The level goes on.</summary>
     public override void ZGameOver()
     {
-        StartSequence(GameOverSequenceName, GameOverSequence());
+        StartSequence(GameOverSequenceName, _gameOver);
         base.ZGameOver();
     }
 
-    private IEnumerator GameOverSequence()
+    private object? GameOverStep(int step)
     {
+        if (step > 0) return PutBackAfterCrash();
         ZPlatformCenterMgr.Instance?.PostScore(ZGetHighScore(), leaderboardData.leaderboardAndroid);
         var game = ZGameMgr.Instance;
         if (game != null && game.WillShowRewards())
         {
             game.ShowRewards();
-            yield return new WaitForSeconds(InterstitialPauseSeconds);
+            return InterstitialPause;
         }
-        else if (ZRewardsManager.Instance is { canShowReward: true } rewards && curLevel >= RewardFromLevel)
+        if (ZRewardsManager.Instance is { canShowReward: true } rewards && curLevel >= RewardFromLevel)
         {
             rewards.ShowReward();
-            yield return new WaitForSeconds(RewardOfferPauseSeconds);
+            return RewardOfferPause;
         }
+        return PutBackAfterCrash();
+    }
 
+    private object PutBackAfterCrash()
+    {
         combo = 0;
         totalTries++;
-        SetText(totalTriesText, TriesLabel());
-        if (bottle == null || curHouse == null) yield break;
+        totalTriesText?.SetText($"TRIES {totalTries}");
+        if (bottle == null || curHouse == null) return Sequence.End;
         bottle.Reset();
         PutBackShopButton();
         StopMoving(curHouse.GetCurrentPlatform(subLevel));
         if (subLevel + 1 < curHouse.PlatformCount()) StartMoving(curHouse.GetCurrentPlatform(subLevel + 1));
+        return Sequence.End;
     }
 
     /// <summary>Adds to the coin total shared by both modes, stored at once.</summary>
@@ -269,10 +281,6 @@ public sealed class Rumo2Manager : ZGameMode
 
     private float MoveSeconds() => bottle != null && bottle.isSkipping ? 0.15f : 0.5f;
 
-    private string LevelLabel() => "LEVEL " + (curLevel + 1);
-
-    private string TriesLabel() => "TRIES " + totalTries;
-
     private CoinWallet? Wallet => _wallet ??= CoinWallet.Instance;
 
     private UnlockLadder? Ladder => _ladder ??= UnlockLadder.Instance;
@@ -283,7 +291,8 @@ public sealed class Rumo2Manager : ZGameMode
     private void RefreshCoins()
     {
         var ladder = Ladder;
-        SetText(coinsText, ladder is { HasNext: true } ? totalCount + "/" + ladder.NextPrice : totalCount.ToString());
+        if (ladder is { HasNext: true }) coinsText?.SetText($"{totalCount}/{ladder.NextPrice}");
+        else coinsText?.SetText($"{totalCount}");
     }
 
     private void PutBackShopButton()
@@ -292,11 +301,6 @@ public sealed class Rumo2Manager : ZGameMode
         shopObjBtn.SetActive(true);
         var rect = UIRect.Of(shopObjBtn);
         rect.AnchoredPosition = new Vector2(ShopButtonX, rect.AnchoredPosition.Y);
-    }
-
-    private static void SetText(UIText? label, string text)
-    {
-        if (label != null) label.Text = text;
     }
 
     private static void StopMoving(BottlePlatform platform)

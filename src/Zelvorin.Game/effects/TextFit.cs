@@ -24,7 +24,7 @@ public sealed class TextFit : Component
         return label;
     }
 
-    private string? _fitted;
+    private int _fittedRevision = -1;
     private float _fittedWidth;
 
     protected override void Awake()
@@ -36,21 +36,21 @@ public sealed class TextFit : Component
     {
         if (label == null) return;
         var width = label.Rect.Width;
-        if (ReferenceEquals(label.Text, _fitted) && width == _fittedWidth) return;
-        _fitted = label.Text;
+        if (label.Revision == _fittedRevision && width == _fittedWidth) return;
+        _fittedRevision = label.Revision;
         _fittedWidth = width;
-        label.FontSize = SizeToFit(label.Text, fullSize, width);
+        label.FontSize = SizeToFit(label.Chars, fullSize, width);
     }
 
     /// <summary>The largest size up to <paramref name="size"/> at which <paramref name="text"/> fits <paramref name="width"/>.</summary>
-    public static float SizeToFit(string text, float size, float width)
+    public static float SizeToFit(ReadOnlySpan<char> text, float size, float width)
     {
         var ems = WidthInEms(text) + 2f * Spare;
         return ems <= 0f ? size : MathF.Min(size, width / ems);
     }
 
     /// <summary>The text's width in the bold face, in units of the font size.</summary>
-    public static float WidthInEms(string text)
+    public static float WidthInEms(ReadOnlySpan<char> text)
     {
         var ems = 0f;
         foreach (var c in text)

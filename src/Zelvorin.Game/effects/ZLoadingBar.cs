@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.UI;
 
@@ -15,10 +14,9 @@ public sealed class ZLoadingBar : Component
     /// <summary>Shows <paramref name="p_value"/> of <paramref name="p_target"/>; past the target the bar stays full.</summary>
     public void UpdateBar(float p_value, float p_target)
     {
-        var value = p_value.ToString(CultureInfo.InvariantCulture);
-        Runtime.Log.Info($"BarValue: {value}");
+        Runtime.Log.Info($"BarValue: {p_value}");
         if (FrontBar != null) FrontBar.FillAmount = Math.Min(p_value / p_target, 1f);
-        if (TextBar != null) TextBar.Text = value + "/" + p_target.ToString(CultureInfo.InvariantCulture) + " COINS";
+        TextBar?.SetText($"{p_value}/{p_target} COINS");
     }
 
     /// <summary>Empties the bar; the caption is left as it was.</summary>

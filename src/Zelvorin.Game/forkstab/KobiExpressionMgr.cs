@@ -1,4 +1,5 @@
 using Zelvorin.Engine.Rendering;
+using Zelvorin.Engine.UI;
 using Zelvorin.Game.framework;
 
 namespace Zelvorin.Game.forkstab;
@@ -29,22 +30,29 @@ public sealed class KobiExpressionMgr : ZSingleton<KobiExpressionMgr>
     public Color GoodPerformanceColor = Color.White;
     public Color ExcellentPerformanceColor = Color.White;
 
-    /// <summary>A word for a thrust of <paramref name="p_count"/> rolls: "3X " and an epic word from 2 rolls on.</summary>
-    public string GetRandomExpression(int p_count)
+    /// <summary>Shows on <paramref name="label"/> a word for a thrust of <paramref name="p_count"/> rolls: "3X " and an
+    /// epic word from 2 rolls on. Written into the label's own characters, so a thrust allocates nothing.</summary>
+    public void ShowRandomExpression(UIText label, int p_count)
     {
         if (listOfExpressions.Count == 0)
         {
             Runtime.Log.Warning("KobiExpressionMgr: no reaction words are set");
-            return "";
+            label.Text = "";
+            return;
         }
         var i = Runtime.Random.Range(0, listOfExpressions.Count);
-        if (p_count < 2) return listOfExpressions[i];
+        if (p_count < 2)
+        {
+            label.Text = listOfExpressions[i];
+            return;
+        }
         if (i >= epicExpressions.Count)
         {
             Runtime.Log.Warning("KobiExpressionMgr: fewer epic words than reaction words");
-            return p_count + "X " + listOfExpressions[i];
+            label.SetText($"{p_count}X {listOfExpressions[i]}");
+            return;
         }
-        return p_count + "X " + epicExpressions[i];
+        label.SetText($"{p_count}X {epicExpressions[i]}");
     }
 
     /// <summary>A verdict for a game of <paramref name="p_score"/> points.</summary>

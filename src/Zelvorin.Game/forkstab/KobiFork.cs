@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zelvorin.Engine.Input;
 using Zelvorin.Engine.Physics2D;
@@ -74,8 +73,24 @@ public sealed class KobiFork : ZSingleton<KobiFork>
     public Vector3 axis;
     public GameItem? currentItem;
 
+    private const string StabSequenceName = "StabSequence";
+    private const string CharacterSlideName = "SetCharacterAnimation";
+
     private readonly List<Collider2D> _nearby = new(32);
+    private readonly StepSequence _stab;
+    private readonly StepSequence[] _resets;
+    private readonly StepSequence _characterSlide;
     private int _resetStarts;
+    private bool _resetClearsDumpa;
+    private float _slideBackX;
+
+    public KobiFork()
+    {
+        _stab = new StepSequence(StabStep);
+        _characterSlide = new StepSequence(CharacterSlideStep);
+        _resets = new StepSequence[ResetNames.Length];
+        for (var i = 0; i < _resets.Length; i++) _resets[i] = new StepSequence(ResetStep);
+    }
 
     protected override void Start()
     {
@@ -162,38 +177,42 @@ public sealed class KobiFork : ZSingleton<KobiFork>
         return height;
     }
 
-    public void Stab() => StartSequence(nameof(StabSequence), StabSequence());
+    public void Stab() => StartSequence(StabSequenceName, _stab);
 
-    private IEnumerator StabSequence()
+    private object? StabStep(int step)
     {
-        canStab = false;
-        if (col != null) col.hitCount = 0;
-        Runtime.Tweens.CancelAll(GameObject);
-        PlaySfx(AudioID.SWOOSH_SFX);
-        GameObject.MoveLocalY(ThrustY, ThrustSeconds).SetEase(Ease.InOutSine);
-        col?.GameObject.SetActive(true);
-        xAxis.speed = 0f;
-        yAxis.speed = 0f;
-        yield return StabWindow;
-
-        col?.GameObject.SetActive(false);
-        if (col == null || col.hitCount <= 0)
+        switch (step)
         {
-            Runtime.Tweens.CancelAll(GameObject);
-            ZGameMgr.Instance?.GameOver();
-            FlingNearbyRolls();
-            yield break;
+            case 0:
+                canStab = false;
+                if (col != null) col.hitCount = 0;
+                Runtime.Tweens.CancelAll(GameObject);
+                PlaySfx(AudioID.SWOOSH_SFX);
+                GameObject.MoveLocalY(ThrustY, ThrustSeconds).SetEase(Ease.InOutSine);
+                col?.GameObject.SetActive(true);
+                xAxis.speed = 0f;
+                yAxis.speed = 0f;
+                return StabWindow;
+            case 1:
+                col?.GameObject.SetActive(false);
+                if (col == null || col.hitCount <= 0)
+                {
+                    Runtime.Tweens.CancelAll(GameObject);
+                    ZGameMgr.Instance?.GameOver();
+                    FlingNearbyRolls();
+                    return Sequence.End;
+                }
+                col.ShowHitEffect();
+                Runtime.Tweens.CancelAll(GameObject);
+                GameObject.MoveLocalY(GetNewHeight(), RiseSeconds);
+                return Rise;
+            default:
+                canStab = true;
+                xAxis.speed = xAxis.originalSpeed;
+                yAxis.speed = yAxis.originalSpeed;
+                ChangeSpeed();
+                return Sequence.End;
         }
-
-        col.ShowHitEffect();
-        Runtime.Tweens.CancelAll(GameObject);
-        GameObject.MoveLocalY(GetNewHeight(), RiseSeconds);
-        yield return Rise;
-
-        canStab = true;
-        xAxis.speed = xAxis.originalSpeed;
-        yAxis.speed = yAxis.originalSpeed;
-        ChangeSpeed();
     }
 
     /// <summary>A miss: every body near the collider gets one upward push (speared rolls are kinematic and stay).</summary>
@@ -213,22 +232,27 @@ public sealed class KobiFork : ZSingleton<KobiFork>
     /// <summary>Starts the reset sequence, leaving any that already runs to finish.</summary>
     public void Reset(bool clearDumpa)
     {
-        var name = ResetNames[_resetStarts++ % ResetNames.Length];
-        StartSequence(name, ResetSequence(clearDumpa));
+        var slot = _resetStarts++ % ResetNames.Length;
+        _resetClearsDumpa = clearDumpa;
+        StartSequence(ResetNames[slot], _resets[slot]);
     }
 
     /// <summary>Stops the sway, drops the speared rolls when asked, and returns to rest; taps count again after it.</summary>
-    public IEnumerator ResetSequence(bool clearDumpa)
+    private object? ResetStep(int step)
     {
+        if (step > 0)
+        {
+            canStab = true;
+            return Sequence.End;
+        }
         FakeTime = 0f;
         phase = 0f;
-        if (clearDumpa) col?.Reset();
+        if (_resetClearsDumpa) col?.Reset();
         xAxis.speed = 0f;
         yAxis.speed = 0f;
         Runtime.Tweens.CancelAll(GameObject);
         GameObject.MoveLocalTo(RestPosition, MoveSeconds);
-        yield return Move;
-        canStab = true;
+        return Move;
     }
 
     /// <summary>Shows <paramref name="p_itemData"/>: at once, or after sliding out to the right and back to local X 1.</summary>
@@ -238,30 +262,40 @@ public sealed class KobiFork : ZSingleton<KobiFork>
         SetColor(Color.White);
         if (withAnimation)
         {
-            StartSequence(nameof(SetCharacterAnimation), SetCharacterAnimation(1f));
+            SlideCharacter(1f);
             return;
         }
         // Shown at once: a change still sliding would carry the fork off again and put the old picture back.
-        StopSequence(nameof(SetCharacterAnimation));
+        StopSequence(CharacterSlideName);
         ShowImage(p_itemData.ItemImage);
     }
 
     /// <summary>Slides out and back to the centre, laying the first tray on the way.</summary>
-    public void SetCharacter() => StartSequence(nameof(SetCharacterAnimation), SetCharacterAnimation(0f));
+    public void SetCharacter() => SlideCharacter(0f);
 
-    private IEnumerator SetCharacterAnimation(float p_posx)
+    /// <summary>Starts the slide out and back to local X <paramref name="backX"/>.</summary>
+    private void SlideCharacter(float backX)
     {
-        Runtime.Tweens.CancelAll(GameObject);
-        GameObject.MoveLocalX(ChangeOutX, MoveSeconds);
-        yield return Move;
+        _slideBackX = backX;
+        StartSequence(CharacterSlideName, _characterSlide);
+    }
 
+    private object? CharacterSlideStep(int step)
+    {
+        if (step == 0)
+        {
+            Runtime.Tweens.CancelAll(GameObject);
+            GameObject.MoveLocalX(ChangeOutX, MoveSeconds);
+            return Move;
+        }
         ZObjectMgr.Instance?.ResetAll();
         PlaySfx(AudioID.SWOOSH_SFX);
         MakeUpright();
-        if (p_posx == 0f) KobiTray.Instance?.Initialize(true);
+        if (_slideBackX == 0f) KobiTray.Instance?.Initialize(true);
         Runtime.Tweens.CancelAll(GameObject); // the way out may have a frame to go; it must not pull against the way back
-        GameObject.MoveLocalX(p_posx, MoveSeconds);
+        GameObject.MoveLocalX(_slideBackX, MoveSeconds);
         ShowImage(currentItem?.ItemImage);
+        return Sequence.End;
     }
 
     /// <summary>Shows an item of the shop, tinted as not yet owned.</summary>

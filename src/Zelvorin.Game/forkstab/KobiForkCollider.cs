@@ -27,6 +27,9 @@ public sealed class KobiForkCollider : Component
     /// <summary>Rolls speared by the current thrust.</summary>
     public int hitCount;
 
+    /// <summary>Speared rolls the holder is built with room for: a long game's worth, so spearing grows nothing.</summary>
+    public const int HolderRoom = 64;
+
     protected override void OnContactEnter2D(Contact2D contact)
     {
         var other = contact.OtherObject;

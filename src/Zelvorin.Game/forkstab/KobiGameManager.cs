@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.Sequences;
@@ -34,7 +33,7 @@ public sealed class KobiGameManager : ZGameMode
     public const float BottomMenuHiddenY = -800f;
     public const float MenuSlideSeconds = 0.2f;
     public const float VerdictGrowSeconds = 0.5f;
-    public const string GameOverSequenceName = nameof(GameOverSequence);
+    public const string GameOverSequenceName = "GameOverSequence";
 
     private static readonly WaitForSeconds VerdictWait = new(2f);
     private static readonly WaitForSeconds InterstitialWait = new(1f);
@@ -72,6 +71,9 @@ public sealed class KobiGameManager : ZGameMode
     // press on a result button would otherwise also be a thrust, and a second miss.
     private bool _ended;
     private readonly List<RandomShopUnlockMgr> _unlocks = new(1);
+    private readonly StepSequence _gameOver;
+
+    public KobiGameManager() => _gameOver = new StepSequence(GameOverStep);
     private CoinWallet? _wallet;
     private UnlockLadder? _ladder;
 
@@ -151,7 +153,7 @@ public sealed class KobiGameManager : ZGameMode
     {
         _ended = true;
         StopSequence(GameOverSequenceName);
-        StartSequence(GameOverSequenceName, GameOverSequence());
+        StartSequence(GameOverSequenceName, _gameOver);
     }
 
     /// <summary>Adds to the shared balance; the bar follows.</summary>
@@ -184,7 +186,7 @@ public sealed class KobiGameManager : ZGameMode
             return;
         }
         if (scoreLoadingBar.FrontBar != null) scoreLoadingBar.FrontBar.FillAmount = 1f;
-        if (scoreLoadingBar.TextBar != null) scoreLoadingBar.TextBar.Text = totalCount.ToString(CultureInfo.InvariantCulture) + " COINS";
+        scoreLoadingBar.TextBar?.SetText($"{totalCount} COINS");
     }
 
     public void OpenShop(bool p_openShop)
@@ -272,57 +274,68 @@ public sealed class KobiGameManager : ZGameMode
         Tray?.Initialize(true);
     }
 
-    private IEnumerator GameOverSequence()
+    private object? GameOverStep(int step)
     {
-        // The board the result screen opens shows this mode's best, as the bottle mode's does.
-        ZPlatformCenterMgr.Instance?.PostScore(ZGetHighScore(), leaderboardData.leaderboardAndroid);
-        ZCameraMgr.Instance?.DoShake();
-        PlaySfx(AudioID.ERROR_SFX);
-        tapHint?.SetActive(false);
-        if (gameOverText != null)
+        switch (step)
         {
-            var verdict = gameOverText.GameObject;
-            verdict.SetActive(true);
-            verdict.Transform.LocalScale = Vector3.Zero;
-            var expressions = KobiExpressionMgr.Instance;
-            if (expressions != null)
-            {
-                gameOverText.Text = expressions.GetWords(score);
-                gameOverText.Color = expressions.GetColor(score);
-            }
-            Runtime.Tweens.CancelAll(verdict);
-            verdict.ScaleTo(Vector3.One, VerdictGrowSeconds).SetEase(Ease.OutExpo);
-        }
-        yield return VerdictWait;
+            case 0:
+                // The board the result screen opens shows this mode's best, as the bottle mode's does.
+                ZPlatformCenterMgr.Instance?.PostScore(ZGetHighScore(), leaderboardData.leaderboardAndroid);
+                ZCameraMgr.Instance?.DoShake();
+                PlaySfx(AudioID.ERROR_SFX);
+                tapHint?.SetActive(false);
+                if (gameOverText != null)
+                {
+                    var verdict = gameOverText.GameObject;
+                    verdict.SetActive(true);
+                    verdict.Transform.LocalScale = Vector3.Zero;
+                    var expressions = KobiExpressionMgr.Instance;
+                    if (expressions != null)
+                    {
+                        gameOverText.Text = expressions.GetWords(score);
+                        gameOverText.Color = expressions.GetColor(score);
+                    }
+                    Runtime.Tweens.CancelAll(verdict);
+                    verdict.ScaleTo(Vector3.One, VerdictGrowSeconds).SetEase(Ease.OutExpo);
+                }
+                return VerdictWait;
+            case 1:
+                PlaySfx(AudioID.SWOOSH_SFX);
+                if (totalScoreUI != null)
+                {
+                    totalScoreUI.GameObject.SetActive(true);
+                    totalScoreUI.SetText($"{score}{SuffixPieces}");
+                }
+                if (Hand != null)
+                {
+                    Hand.Reset(false);
+                    var s = Hand.Transform.LocalScale;
+                    Hand.Transform.LocalScale = new Vector3(s.X, -s.Y, s.Z);
+                }
+                Tray?.SlideOut();
+                scoreUI?.GameObject.SetActive(false);
 
-        PlaySfx(AudioID.SWOOSH_SFX);
-        if (totalScoreUI != null)
-        {
-            totalScoreUI.GameObject.SetActive(true);
-            totalScoreUI.Text = score.ToString(CultureInfo.InvariantCulture) + SuffixPieces;
+                if (HasUnlocksLeft && totalCount >= GetTargetCount())
+                {
+                    if (HandOverToUnlock()) return Sequence.End;
+                    Runtime.Log.Warning("KobiGameManager: no unlock in the scene; the restart buttons show instead");
+                }
+                else if (HasUnlocksLeft && ZGameMgr.Instance is { } game && game.WillShowRewards())
+                {
+                    game.ShowRewards();
+                    return InterstitialWait;
+                }
+                return ShowResultButtonsAfterGameOver();
+            default:
+                return ShowResultButtonsAfterGameOver();
         }
-        if (Hand != null)
-        {
-            Hand.Reset(false);
-            var s = Hand.Transform.LocalScale;
-            Hand.Transform.LocalScale = new Vector3(s.X, -s.Y, s.Z);
-        }
-        Tray?.SlideOut();
-        scoreUI?.GameObject.SetActive(false);
+    }
 
-        if (HasUnlocksLeft && totalCount >= GetTargetCount())
-        {
-            if (HandOverToUnlock()) yield break;
-            Runtime.Log.Warning("KobiGameManager: no unlock in the scene; the restart buttons show instead");
-        }
-        else if (HasUnlocksLeft && ZGameMgr.Instance is { } game && game.WillShowRewards())
-        {
-            game.ShowRewards();
-            yield return InterstitialWait;
-        }
-
+    private object ShowResultButtonsAfterGameOver()
+    {
         PlaySfx(AudioID.SHORT_NOTIF_SFX);
         ShowResultButtons(true);
+        return Sequence.End;
     }
 
     /// <summary>Opens the random unlock, if the scene has one.</summary>
@@ -360,7 +373,7 @@ public sealed class KobiGameManager : ZGameMode
 
     private void SetScoreText(int value)
     {
-        if (scoreUI != null) scoreUI.Text = value.ToString(CultureInfo.InvariantCulture);
+        scoreUI?.SetText($"{value}");
     }
 
     private static void PlaySfx(AudioID id) => AudioPlayerMgr.Instance?.PlaySfx(id);

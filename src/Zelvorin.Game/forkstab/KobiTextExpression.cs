@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
@@ -28,6 +27,18 @@ public sealed class KobiTextExpression : Component
     /// <summary>Base duration of the animation, seconds.</summary>
     public float speed = 0.25f;
 
+    private const string AnimationName = "AnimationSequence";
+    private readonly StepSequence _animation;
+
+    public KobiTextExpression() => _animation = new StepSequence(AnimationStep);
+
+    // The waits of the animation are made (once per length) as the label is built, not at its first showing in play.
+    protected override void Awake()
+    {
+        WaitForSeconds.Of(speed * 2f);
+        WaitForSeconds.Of(speed * 0.5f);
+    }
+
     /// <summary>Shows the label for a thrust that speared <paramref name="p_hitCount"/> rolls; a label still
     /// animating starts over.</summary>
     public void Activate(int p_hitCount)
@@ -36,7 +47,7 @@ public sealed class KobiTextExpression : Component
         var background = GameObject.GetComponent<UIImage>();
         var text = GameObject.GetComponentInChildren<UIText>(includeInactive: true);
         var expressions = KobiExpressionMgr.Instance;
-        if (text != null && expressions != null) text.Text = expressions.GetRandomExpression(p_hitCount);
+        if (text != null && expressions != null) expressions.ShowRandomExpression(text, p_hitCount);
 
         if (p_hitCount > 1)
         {
@@ -51,22 +62,27 @@ public sealed class KobiTextExpression : Component
             if (text != null && expressions != null) text.Color = expressions.normalPock;
             targetVec = NormalScale;
         }
-        StartSequence(nameof(AnimationSequence), AnimationSequence());
+        StartSequence(AnimationName, _animation);
     }
 
-    private IEnumerator AnimationSequence()
+    private object? AnimationStep(int step)
     {
-        Runtime.Tweens.CancelAll(GameObject);
-        var grow = speed * 2f;
-        GameObject.ScaleTo(targetVec, grow).SetEase(Ease.OutExpo);
-        GameObject.MoveLocalTo(Transform.LocalPosition + new Vector3(0f, RiseUnits, 0f), grow).SetEase(Ease.OutExpo);
-        yield return WaitForSeconds.Of(grow);
-
-        var shrink = speed * 0.5f;
-        Runtime.Tweens.CancelAll(GameObject); // the growth may have a frame to go
-        GameObject.ScaleTo(Vector3.Zero, shrink).SetEase(Ease.OutExpo);
-        yield return WaitForSeconds.Of(shrink);
-
-        GameObject.SetActive(false);
+        switch (step)
+        {
+            case 0:
+                Runtime.Tweens.CancelAll(GameObject);
+                var grow = speed * 2f;
+                GameObject.ScaleTo(targetVec, grow).SetEase(Ease.OutExpo);
+                GameObject.MoveLocalTo(Transform.LocalPosition + new Vector3(0f, RiseUnits, 0f), grow).SetEase(Ease.OutExpo);
+                return WaitForSeconds.Of(grow);
+            case 1:
+                var shrink = speed * 0.5f;
+                Runtime.Tweens.CancelAll(GameObject); // the growth may have a frame to go
+                GameObject.ScaleTo(Vector3.Zero, shrink).SetEase(Ease.OutExpo);
+                return WaitForSeconds.Of(shrink);
+            default:
+                GameObject.SetActive(false);
+                return Sequence.End;
+        }
     }
 }

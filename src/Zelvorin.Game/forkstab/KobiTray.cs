@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zelvorin.Engine.Physics2D;
 using Zelvorin.Engine.Scene;
@@ -59,6 +58,23 @@ public sealed class KobiTray : ZSingleton<KobiTray>
     /// <see cref="listOfDumpa"/> and <see cref="dumpaCount"/> and back in the pool.</summary>
     public event Action? OnRollsLost;
 
+    private const string LayName = "InitializeSequence";
+    private const string FirstRunName = "FirstRunSequence";
+    private readonly StepSequence _lay;
+    private readonly StepSequence _firstRun;
+    // What the running sequences carry from one step to the next.
+    private int _layScore;
+    private float _layX;
+    private Tween _laySlide;
+    private Tween _firstSlide;
+    private SceneObject? _firstRoll;
+
+    public KobiTray()
+    {
+        _lay = new StepSequence(LayStep);
+        _firstRun = new StepSequence(FirstRunStep);
+    }
+
     /// <summary>With <paramref name="firstRun"/>: shows the tray and brings the single first roll to the centre.
     /// Otherwise lays out the next tray. Each stops only a running routine of its own kind.</summary>
     public void Initialize(bool firstRun)
@@ -66,11 +82,11 @@ public sealed class KobiTray : ZSingleton<KobiTray>
         if (firstRun)
         {
             GameObject.SetActive(true);
-            StartSequence(nameof(FirstRunSequence), FirstRunSequence());
+            StartSequence(FirstRunName, _firstRun);
         }
         else
         {
-            StartSequence(nameof(InitializeSequence), InitializeSequence());
+            StartSequence(LayName, _lay);
         }
     }
 
@@ -113,16 +129,38 @@ public sealed class KobiTray : ZSingleton<KobiTray>
         return body == null || body.Velocity.LengthSquared() < RestingSpeed * RestingSpeed;
     }
 
-    private IEnumerator InitializeSequence()
+    private object? LayStep(int step)
     {
-        var s = ZGameMgr.Instance?.GetScore() ?? 0;
-        yield return Quarter;
+        switch (step)
+        {
+            case 0:
+                _layScore = ZGameMgr.Instance?.GetScore() ?? 0;
+                return Quarter;
+            case 1:
+                dumpaCount = 0;
+                Runtime.Tweens.CancelAll(GameObject);
+                GameObject.MoveLocalX(LayoutX, SlideSeconds);
+                return Quarter;
+            case 2:
+                LayRolls(_layScore);
+                return Quarter;
+            default:
+                FinishSlide(_laySlide, _layX);
+                _laySlide = default;
+                for (var i = 0; i < listOfDumpa.Count; i++)
+                {
+                    var roll = listOfDumpa[i];
+                    roll.SetParent(null);
+                    var body = roll.GetComponent<RigidBody2D>();
+                    if (body != null) body.Kind = BodyKind2D.Dynamic;
+                }
+                return Sequence.End;
+        }
+    }
 
-        dumpaCount = 0;
-        Runtime.Tweens.CancelAll(GameObject);
-        GameObject.MoveLocalX(LayoutX, SlideSeconds);
-        yield return Quarter;
-
+    /// <summary>Sizes the tray for score <paramref name="s"/>, stacks its rolls with their gaps and slides it in.</summary>
+    private void LayRolls(int s)
+    {
         var random = Runtime.Random;
         var w = KobiTrayRules.TrayWidth(random, s);
         if (tray != null)
@@ -161,29 +199,25 @@ public sealed class KobiTray : ZSingleton<KobiTray>
         var local = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(EntryX, local.Y, local.Z);
         Runtime.Tweens.CancelAll(GameObject);
-        var p = KobiTrayRules.TrayPosition(random, s);
+        _layX = KobiTrayRules.TrayPosition(random, s);
         var d = KobiTrayRules.SlideTime(random, s);
-        var slide = GameObject.MoveLocalX(p, d);
-        yield return Quarter;
-
-        FinishSlide(slide, p);
-        for (var i = 0; i < listOfDumpa.Count; i++)
-        {
-            var roll = listOfDumpa[i];
-            roll.SetParent(null);
-            var body = roll.GetComponent<RigidBody2D>();
-            if (body != null) body.Kind = BodyKind2D.Dynamic;
-        }
+        _laySlide = GameObject.MoveLocalX(_layX, d);
     }
 
-    private IEnumerator FirstRunSequence()
+    private object? FirstRunStep(int step)
     {
-        Runtime.Tweens.CancelAll(GameObject);
-        var slide = GameObject.MoveLocalX(0f, FirstRunSeconds);
-        var roll = PlaceRoll(0f, SpawnY);
-        yield return FirstRunWait;
-        FinishSlide(slide, 0f);
-        roll?.SetParent(null);
+        if (step == 0)
+        {
+            Runtime.Tweens.CancelAll(GameObject);
+            _firstSlide = GameObject.MoveLocalX(0f, FirstRunSeconds);
+            _firstRoll = PlaceRoll(0f, SpawnY);
+            return FirstRunWait;
+        }
+        FinishSlide(_firstSlide, 0f);
+        _firstSlide = default;
+        _firstRoll?.SetParent(null);
+        _firstRoll = null;
+        return Sequence.End;
     }
 
     /// <summary>

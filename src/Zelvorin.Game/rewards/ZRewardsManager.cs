@@ -80,8 +80,8 @@ public sealed class ZRewardsManager : ZSingleton<ZRewardsManager>
     {
         if (RewardIcon != null) RewardIcon.Sprite = reward.RewardIcon;
         if (RewardTitle != null) RewardTitle.Text = reward.DisplayName;
-        if (RewardDescription != null)
-            RewardDescription.Text = reward.Prize <= 0 ? reward.DisplayDescription : "+" + reward.Prize + " " + CurrencyType;
+        if (reward.Prize > 0) RewardDescription?.SetText($"+{reward.Prize} {CurrencyType}");
+        else if (RewardDescription != null) RewardDescription.Text = reward.DisplayDescription;
         RewardsBtn?.SetActive(true);
         AudioPlayerMgr.Instance?.PlaySfx(AudioID.NOTIFICATION_SFX);
     }

@@ -48,12 +48,14 @@ public sealed class ZPlatformCenterMgr : ZSingleton<ZPlatformCenterMgr>
     public void PostScore(int score, string leaderboardName)
     {
         var service = Service;
-        var log = Runtime.Log;
         if (service == null)
         {
-            log.Info("score submission failed");
+            Runtime.Log.Info("score submission failed");
             return;
         }
-        service.ReportScore(score, leaderboardName, ok => log.Info(ok ? "score submission successful" : "score submission failed"));
+        // One callback kept for every game over, so posting a score builds no closure.
+        service.ReportScore(score, leaderboardName, _scorePosted ??= ok => Runtime.Log.Info(ok ? "score submission successful" : "score submission failed"));
     }
+
+    private Action<bool>? _scorePosted;
 }

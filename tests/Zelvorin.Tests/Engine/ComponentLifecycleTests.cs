@@ -86,6 +86,21 @@ public sealed class ComponentLifecycleTests
     }
 
     [Fact]
+    public void A_component_enabled_after_idle_frames_starts_before_its_first_Update()
+    {
+        using var world = new GameWorld();
+        var calls = new List<string>();
+        var recorder = Recorder(world.Runtime.Scene.CreateObject("Obj"), calls);
+        recorder.Enabled = false;
+        world.Frames(3);
+        calls.Clear();
+
+        recorder.Enabled = true;
+        world.Frames(1);
+        Assert.Equal(["OnEnable", "Start", "Update", "LateUpdate"], calls);
+    }
+
+    [Fact]
     public void A_component_added_during_Update_wakes_at_once_and_starts_next_frame()
     {
         using var world = new GameWorld();

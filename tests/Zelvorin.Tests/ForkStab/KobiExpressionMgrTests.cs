@@ -1,3 +1,4 @@
+using Zelvorin.Engine.UI;
 using Zelvorin.Game.content.forkstab;
 using Zelvorin.Game.forkstab;
 using Zelvorin.Tests.Fakes;
@@ -28,13 +29,16 @@ public sealed class KobiExpressionMgrTests : IDisposable
     [Fact]
     public void One_roll_reads_a_plain_word_and_several_read_the_count_and_the_epic_word_at_the_same_index()
     {
+        var label = _world.Runtime.Scene.CreateObject("Label").AddComponent<UIText>();
         for (var i = 0; i < 40; i++)
         {
             var seed = i;
             _world.Runtime.Random.Reseed(seed);
-            var single = _expressions.GetRandomExpression(1);
+            _expressions.ShowRandomExpression(label, 1);
+            var single = label.Text;
             _world.Runtime.Random.Reseed(seed);
-            var triple = _expressions.GetRandomExpression(3);
+            _expressions.ShowRandomExpression(label, 3);
+            var triple = label.Text;
 
             var index = Array.IndexOf(ForkStabWords.SingleRoll, single);
             Assert.True(index >= 0, single);

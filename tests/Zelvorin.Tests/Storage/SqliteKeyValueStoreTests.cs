@@ -123,6 +123,23 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         store.Dispose();
     }
 
+    [Fact]
+    public void A_log_that_cannot_be_forced_to_the_disk_is_reported_once_and_the_values_still_stored()
+    {
+        var path = PathOf("settings.db");
+        using (var store = new SqliteKeyValueStore(path, _log))
+        {
+            // The store's own handle still writes the log; the sync, which opens it by name, finds nothing there.
+            File.Delete(path + "-wal");
+            store.SetInt("TotalCount", 42);
+            store.SetInt("TotalCount", 43);
+        }
+        var error = Assert.Single(_sink.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("could not force '" + path + "' to the disk", error.Message);
+        using var reopened = new SqliteKeyValueStore(path, _log);
+        Assert.Equal(43, reopened.GetInt("TotalCount"));
+    }
+
     [Theory]
     [InlineData("not a database")]
     [InlineData("wrong layout")]

@@ -84,6 +84,7 @@ public static class ForkStabRig
         var box = stab.AddComponent<BoxCollider2D>();
         box.Size = ForkStabStage.StabColliderSize;
         box.IsTrigger = true;
+        holder.MakeRoomForChildren(KobiForkCollider.HolderRoom);
         stab.AddComponent(new KobiForkCollider { holder = holder });
         stab.SetActive(false);
 
