@@ -5,13 +5,16 @@ another, round after round, under one Xvfb, and prints the medians over the roun
 (the whole process, so the software rasteriser's threads too), busy time per frame, the worst busy frame after the
 first, and the ratio of CPU per frame to the floor's. The first pass runs without a frame limiter (--fps 0); a
 second pass with the game's own 60 fps limiter shows whether 60 fps is held, the worst frame and how many frames
-went over a 60 Hz frame (16.7 ms); for the game's worst one it also prints where its time went and the game's log
-line before it.
+went over a 60 Hz frame (16.7 ms), and beside them the same for the frame's own work alone (the game's tick and
+its drawing handed to GL; the floor's drawing), without the wait for the frame to be shown; for the game's worst
+frame it also prints where its time went and the game's log line before it.
 
     python3 bench/floor_compare.py                            # 5 rounds of 600 frames, then 1 limited round
     python3 bench/floor_compare.py --rounds 3 --frames 400 --limited-frames 36000   # the limited run 10 minutes
     python3 bench/floor_compare.py --rounds 0 --minutes 10 --screens bottle         # one screen, 10 minutes at 60 fps
     python3 bench/floor_compare.py --game-args "--aa msaa"    # extra options for every game run
+    python3 bench/floor_compare.py --display :93              # the X display to start Xvfb on (default: by process id)
+    python3 bench/floor_compare.py --keep-logs /tmp/runs      # each run's log (its long frames among them) kept there
 """
 import argparse
 import os
@@ -38,6 +41,7 @@ BUSY = re.compile(r"frame-ms busy mean ([\d.]+) median ([\d.]+) worst ([\d.]+) w
 CPU = re.compile(r"cpu-ms-per-frame ([\d.]+)")
 FPS = re.compile(r"^fps ([\d.]+)", re.M)
 OVER = re.compile(r"frames-over-budget (\d+) of (\d+)")
+WORK = re.compile(r"work-ms tick\+draw median ([\d.]+) worst ([\d.]+) over-budget (\d+) of (\d+)")
 LONG = re.compile(r"Long frame (\d+): ([\d.]+) ms")
 
 
@@ -51,7 +55,7 @@ def agree_to_privacy(data):
     store.close()
 
 
-def run_one(name, frames, fps, display, game_args, floor_args):
+def run_one(name, frames, fps, display, game_args, floor_args, keep_logs=None):
     env = dict(os.environ, DISPLAY=display)
     if RUNS[name] is None:
         command = ["dotnet", FLOOR, "--frames", str(frames), "--fps", str(fps)] + floor_args
@@ -66,11 +70,15 @@ def run_one(name, frames, fps, display, game_args, floor_args):
                    "--data-dir", data] + RUNS[name] + game_args
     run = subprocess.run(command, env=env, capture_output=True, text=True, timeout=frames / 5 + 300)
     out = run.stdout
-    busy, cpu, rate, over = BUSY.search(out), CPU.search(out), FPS.search(out), OVER.search(out)
-    if not (busy and cpu and rate and over):
+    if keep_logs:
+        with open(os.path.join(keep_logs, "%s-fps%d.log" % (name, fps)), "w") as kept:
+            kept.write(run.stderr)
+    busy, cpu, rate, over, work = BUSY.search(out), CPU.search(out), FPS.search(out), OVER.search(out), WORK.search(out)
+    if not (busy and cpu and rate and over and work):
         sys.exit(name + " printed no frame figures:\n" + out[-2000:])
     return {"cpu": float(cpu[1]), "busy": float(busy[2]), "worst": float(busy[3]), "fps": float(rate[1]),
-            "over": int(over[1]), "after_first": int(over[2]), "worst_line": worst_long_frame(run.stderr)}
+            "over": int(over[1]), "after_first": int(over[2]), "work": float(work[1]), "work_worst": float(work[2]),
+            "work_over": int(work[3]), "worst_line": worst_long_frame(run.stderr)}
 
 
 def worst_long_frame(log):
@@ -97,6 +105,8 @@ def main():
     parser.add_argument("--screens", default=",".join(RUNS), help="which of %s to run, comma-separated" % ",".join(RUNS))
     parser.add_argument("--game-args", default="")
     parser.add_argument("--floor-args", default="")
+    parser.add_argument("--display", help="X display for the Xvfb this starts, e.g. :93 (default: one picked by process id)")
+    parser.add_argument("--keep-logs", help="folder to keep each run's log in (made if missing)")
     args = parser.parse_args()
     screens = [name for name in args.screens.split(",") if name]
     unknown = [name for name in screens if name not in RUNS]
@@ -110,8 +120,10 @@ def main():
     subprocess.run(["dotnet", "build", "-c", "Release", "-nologo", "-v", "q", os.path.join(ROOT, "bench", "Zelvorin.Floor")],
                    check=True, stdout=subprocess.DEVNULL)
     game_args, floor_args = shlex.split(args.game_args), shlex.split(args.floor_args)
+    if args.keep_logs:
+        os.makedirs(args.keep_logs, exist_ok=True)
 
-    display = ":%d" % (150 + os.getpid() % 100)
+    display = args.display or ":%d" % (150 + os.getpid() % 100)
     xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24"], stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     try:
         time.sleep(1)
@@ -132,11 +144,13 @@ def main():
             print("limited (the game's 60 fps), %d frames each:" % limited_frames)
             for name in screens:
                 load = os.getloadavg()[0]
-                r = run_one(name, limited_frames, 60, display, game_args, floor_args)
+                r = run_one(name, limited_frames, 60, display, game_args, floor_args, args.keep_logs)
                 print("  %-7s fps %5.1f  cpu-ms/frame %6.2f  busy-ms median %6.2f  worst after the first %7.2f  "
                       "over 16.7 ms %d of %d  (load average %.1f to %.1f)" % (
                           name, r["fps"], r["cpu"], r["busy"], r["worst"], r["over"], r["after_first"], load,
                           os.getloadavg()[0]))
+                print("          tick+draw median %6.2f  worst after the first %7.2f  over 16.7 ms %d of %d" % (
+                    r["work"], r["work_worst"], r["work_over"], r["after_first"]))
                 if r["worst_line"]:
                     print("          worst: " + r["worst_line"])
     finally:

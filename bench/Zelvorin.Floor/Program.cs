@@ -46,6 +46,8 @@ var clock = new FrameClock { TargetFps = fps };
 for (long frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
 {
     clock.BeginFrame();
+    // No game to tick: the frame's own work is its drawing, as in the game's window.
+    clock.MarkTicked();
     var t = (float)Raylib.GetTime();
     Raylib.BeginDrawing();
     Raylib.ClearBackground(new Color(120, 170, 230, 255));
@@ -67,6 +69,7 @@ for (long frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         Raylib.DrawTexturePro(icon, new Rectangle(0, 0, 128, 128), new Rectangle(40 + i * 60, 880, 48, 48), Vector2.Zero, 0f, Color.White);
     for (var line = 0; line < 5; line++)
         Raylib.DrawTextEx(font, FloorScene.Line(line), new Vector2(50, 100 + line * 170), 30, 1, Color.DarkBlue);
+    clock.MarkDrawn();
     Raylib.EndDrawing();
     clock.EndFrame();
 }

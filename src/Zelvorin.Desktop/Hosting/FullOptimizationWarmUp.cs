@@ -20,7 +20,8 @@ internal static class FullOptimizationWarmUp
                  Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("F0") + " ms");
     });
 
-    private static IEnumerable<Type> TypesOf(Assembly assembly)
+    /// <summary>The types of <paramref name="assembly"/> that load.</summary>
+    internal static IEnumerable<Type> TypesOf(Assembly assembly)
     {
         try { return assembly.GetTypes(); }
         catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>(); }

@@ -35,6 +35,12 @@ internal static class WindowHost
         // The game's pictures are drawn on the CPU: draw them while the window opens rather than after.
         _ = Task.Run(() => GameArt.Shared);
         _ = FullOptimizationWarmUp.Start(log);
+        var physicsWarmUp = PhysicsWarmUp.Start(log);
+        _ = GenericInstantiationWarmUp.Start(new[]
+        {
+            typeof(Jitter2.World).Assembly, typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly, typeof(Runtime).Assembly,
+            typeof(GameArt).Assembly, typeof(WindowHost).Assembly,
+        }, log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var askMultisampling = AntiAliasingPlan.AskMultisampling(options.AntiAliasing,
@@ -56,6 +62,8 @@ internal static class WindowHost
 
         var audio = RaylibAudioBackend.Open(log);
         var screenshots = new ScreenshotQueue(options.Screenshots, log);
+        // The warm-up's throw-away worlds must be gone before the game's are made (see PhysicsWarmUp).
+        physicsWarmUp.Wait();
         var session = GameSession.Start(options, audio, screenshots, setUpScenes, logSink, new RaylibWindowDisplay());
         var renderer = new Renderer(fonts, session.Runtime.Log, antiAliasing.PostPass);
         try

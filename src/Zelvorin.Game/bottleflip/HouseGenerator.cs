@@ -82,6 +82,8 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
 
     // Working state.
     public HouseMgr? curHouseData;
+
+    private int _piecesRegistered;
     public TuningData? curTuning;
     public Vector3 xScaleWall;
     public Vector3 zScaleWall;
@@ -164,23 +166,47 @@ public sealed class HouseGenerator : ZSingleton<HouseGenerator>
             if (children[i].Name != CenterPointName) children[i].SetParent(null);
     }
 
-    /// <summary>Registers the pools of every piece, once, on the first build.</summary>
+    /// <summary>Registers the pools of every piece not registered yet, on the first build.</summary>
     public void AddItems()
     {
+        while (RegisterNextPiece()) { }
+    }
+
+    /// <summary>The pools are made one piece a frame while the title is up, rather than all in the frame that starts
+    /// the first level (some 10 ms); whatever is left when the level starts is made then.</summary>
+    protected override void Update()
+    {
+        if (curHouseData == null) RegisterNextPiece();
+    }
+
+    /// <summary>Registers the pool of the next piece, in the order of the pieces' lists; false once every piece has its pool.</summary>
+    private bool RegisterNextPiece()
+    {
         var pools = ZObjectMgr.Instance;
-        if (pools == null) return;
+        if (pools == null) return false;
         var platforms = (uint)Math.Max(0, maxPlatformsPerHouse);
-        for (var i = 0; i < listOfHighPlatforms.Count; i++) Register(pools, listOfHighPlatforms[i], RaiseCapacity(HighPlatformCopies, platforms));
-        for (var i = 0; i < listOfBottomPlatforms.Count; i++) Register(pools, listOfBottomPlatforms[i], RaiseCapacity(BottomPlatformCopies, platforms));
-        for (var i = 0; i < listOfHouseDesign.Count; i++) Register(pools, listOfHouseDesign[i], DecorationCopies);
-        Register(pools, houseWall, WallCopies);
-        Register(pools, roof, RoofCopies);
-        Register(pools, genericPlatform, GenericPlatformCopies);
-        Register(pools, floorBase, FloorBaseCopies);
-        Register(pools, finalPlatform, FinalPlatformCopies);
-        Register(pools, coinTemplate, RaiseCapacity(CoinCopies, (uint)Math.Max(0, maxLettersPerHouse)));
-        Register(pools, floorShadow, FloorShadowCopies);
-        Register(pools, droneTemplate, RaiseCapacity(DroneCopies, platforms));
+        var step = _piecesRegistered;
+        if (step < listOfHighPlatforms.Count) Register(pools, listOfHighPlatforms[step], RaiseCapacity(HighPlatformCopies, platforms));
+        else if ((step -= listOfHighPlatforms.Count) < listOfBottomPlatforms.Count)
+            Register(pools, listOfBottomPlatforms[step], RaiseCapacity(BottomPlatformCopies, platforms));
+        else if ((step -= listOfBottomPlatforms.Count) < listOfHouseDesign.Count) Register(pools, listOfHouseDesign[step], DecorationCopies);
+        else
+        {
+            switch (step - listOfHouseDesign.Count)
+            {
+                case 0: Register(pools, houseWall, WallCopies); break;
+                case 1: Register(pools, roof, RoofCopies); break;
+                case 2: Register(pools, genericPlatform, GenericPlatformCopies); break;
+                case 3: Register(pools, floorBase, FloorBaseCopies); break;
+                case 4: Register(pools, finalPlatform, FinalPlatformCopies); break;
+                case 5: Register(pools, coinTemplate, RaiseCapacity(CoinCopies, (uint)Math.Max(0, maxLettersPerHouse))); break;
+                case 6: Register(pools, floorShadow, FloorShadowCopies); break;
+                case 7: Register(pools, droneTemplate, RaiseCapacity(DroneCopies, platforms)); break;
+                default: return false;
+            }
+        }
+        _piecesRegistered++;
+        return true;
     }
 
     /// <summary>Takes this house's colour set and moves on to the next for the following house.</summary>

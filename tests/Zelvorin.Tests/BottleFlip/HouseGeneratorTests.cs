@@ -28,6 +28,28 @@ public sealed class HouseGeneratorTests : IDisposable
 
     private static GameTune Wall(params Vector3[] platforms) => new(platforms);
 
+    private static List<(string Piece, int Copies)> Pools() =>
+        ZObjectMgr.Instance!.objectContainer.Select(pool => (pool.Key, pool.Value.Count)).ToList();
+
+    [Fact]
+    public void Pools_made_a_piece_a_frame_while_the_title_is_up_and_finished_by_the_first_build_are_the_pools_the_build_alone_makes()
+    {
+        List<(string, int)> builtAtOnce;
+        using (var other = new HouseWorld())
+        {
+            other.Generator.Initialize();
+            builtAtOnce = Pools();
+        }
+
+        _house.World.Frames(3);
+        Assert.Equal(builtAtOnce.Take(3), Pools());
+
+        _house.Generator.Initialize();
+        Assert.Equal(builtAtOnce, Pools());
+        _house.World.Frames(2);
+        Assert.Equal(builtAtOnce, Pools());
+    }
+
     [Fact]
     public void The_worked_layout_puts_the_first_wall_and_the_first_of_the_second_where_the_tuning_says()
     {
