@@ -71,6 +71,7 @@ public sealed class BottleAutoplayer : IAutoplayer
     /// <summary>The whole turn the hold under way aims for; 0 until it first sees the bottle fly.</summary>
     private float _target;
     private int _heldFrames;
+    private bool _camerasIndexed;
 
     /// <summary>The level when its result screen came up, and its tries; 0 when no level waits to be reported.</summary>
     private Vector3 _lastBottle;
@@ -175,6 +176,12 @@ public sealed class BottleAutoplayer : IAutoplayer
         var mode = ZGameMgr.Instance?.curGameMode as Rumo2Manager;
         var bottle = mode?.bottle;
         if (stack == null || mode == null || bottle == null) return; // still the splash
+        if (!_camerasIndexed)
+        {
+            // The scene lists a component type the first time it is asked for it: ask under the title, not in play.
+            Camera.FindMain(scene);
+            _camerasIndexed = true;
+        }
 
         var top = stack.Top;
         if (top == null)

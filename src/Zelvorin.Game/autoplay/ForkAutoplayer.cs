@@ -36,11 +36,13 @@ public sealed class ForkAutoplayer : IAutoplayer
     private readonly PointerHand _hand = new();
     private readonly ScreenPresser _screens = new();
     private readonly List<KobiDumpa> _rolls = new(64);
-    private readonly Dictionary<KobiDumpa, Vector2> _lastSeen = new();
-    private readonly Dictionary<KobiDumpa, Vector2> _seenNow = new();
+    // Room for a plate's rolls from the start, so watching the first tray grows no table.
+    private readonly Dictionary<KobiDumpa, Vector2> _lastSeen = new(64);
+    private readonly Dictionary<KobiDumpa, Vector2> _seenNow = new(64);
 
     private int _played;
     private bool _reported;
+    private bool _rollsIndexed;
     private float _lastForkX;
     private float _lastForkY;
     private int _steady;
@@ -73,6 +75,13 @@ public sealed class ForkAutoplayer : IAutoplayer
         var stack = runtime.Scene.FindComponent<ScreenStack>();
         var mode = ZGameMgr.Instance?.curGameMode as KobiGameManager;
         if (stack == null || mode == null) return; // still the splash
+        if (!_rollsIndexed)
+        {
+            // The scene lists a component type the first time it is asked for it: ask under the title, not in play.
+            runtime.Scene.FindComponents(_rolls);
+            _rolls.Clear();
+            _rollsIndexed = true;
+        }
 
         if (mode.IsGameOver && !_reported) Report(runtime, mode);
         if (Finished) return;
