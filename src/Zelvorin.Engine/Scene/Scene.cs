@@ -166,6 +166,9 @@ public sealed class Scene
         EndWalk();
     }
 
+    /// <summary>Grows the runtime's type-check cache for this scene's components now, not in play.</summary>
+    internal void WarmUpTypeChecks() => TypeCheckWarmUp.Run(_components);
+
     internal void RunUpdates()
     {
         _walking = true;

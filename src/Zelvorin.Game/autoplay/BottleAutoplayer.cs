@@ -175,13 +175,13 @@ public sealed class BottleAutoplayer : IAutoplayer
         var stack = scene.FindComponent<ScreenStack>();
         var mode = ZGameMgr.Instance?.curGameMode as Rumo2Manager;
         var bottle = mode?.bottle;
-        if (stack == null || mode == null || bottle == null) return; // still the splash
-        if (!_camerasIndexed)
+        if (stack != null && !_camerasIndexed)
         {
             // The scene lists a component type the first time it is asked for it: ask under the title, not in play.
             Camera.FindMain(scene);
             _camerasIndexed = true;
         }
+        if (stack == null || mode == null || bottle == null) return; // still the splash
 
         var top = stack.Top;
         if (top == null)
