@@ -21,8 +21,6 @@ public sealed class KobiDumpa : Component
     public SpriteRenderer? BottomRollo;
     /// <summary>Set once the roll has been speared.</summary>
     public bool isCollected;
-    /// <summary>The tray that laid the roll, so a hit reaches it without looking the tray up in play.</summary>
-    public KobiTray? LaidBy;
 
     /// <summary>Called as the roll is laid on a tray: orders it by its height (rolls lie below y = 0, so a higher
     /// roll gets the higher order and covers the one it rests on).</summary>
@@ -37,7 +35,7 @@ public sealed class KobiDumpa : Component
     public void Hit()
     {
         isCollected = true;
-        (LaidBy ?? KobiTray.Instance)?.listOfDumpa.Remove(GameObject);
+        KobiTray.Instance?.listOfDumpa.Remove(GameObject);
         SetOrders(SpearedTopOrder, SpearedBottomOrder);
     }
 

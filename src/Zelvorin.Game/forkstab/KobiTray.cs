@@ -249,8 +249,6 @@ public sealed class KobiTray : ZSingleton<KobiTray>
         t.LocalPosition = new Vector3(x, y, Transform.LocalPosition.Z);
         t.LocalEulerAngles = Vector3.Zero;
         t.LocalScale = new Vector3(RollScale);
-        var dumpa = roll.GetComponent<KobiDumpa>();
-        if (dumpa != null) dumpa.LaidBy = this;
         var body = roll.GetComponent<RigidBody2D>();
         if (body != null)
         {

@@ -7,7 +7,7 @@ namespace Zelvorin.Game.framework;
 /// Base of a component of which one instance exists; others reach it through <see cref="Instance"/>, which
 /// finds it in the scene or creates it. Its cache and quitting flag live per runtime (see <see cref="RuntimeStatics"/>).
 /// </summary>
-public abstract class ZSingleton<T> : Component where T : ZSingleton<T>, new()
+public abstract class ZSingleton<T> : Component, ISceneSingleton where T : ZSingleton<T>, new()
 {
     private sealed class State
     {
@@ -59,6 +59,8 @@ public abstract class ZSingleton<T> : Component where T : ZSingleton<T>, new()
         log.Info($"[Singleton] Using instance already created: {(found[0].GameObject.Name)}");
         return found[0];
     }
+
+    void ISceneSingleton.Claim() => _ = Instance;
 
     /// <summary>Derived classes that override this must call the base: it marks the class as quitting.</summary>
     protected override void OnDestroy() => Shared.ApplicationIsQuitting = true;

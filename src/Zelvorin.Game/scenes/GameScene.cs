@@ -119,6 +119,7 @@ internal static class GameScene
         privacy.Consent.OnValueChanged += _ => privacyMgr.okToggleChange(privacy.Consent);
         privacy.Ok.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.OkButtonIndex);
         privacy.Policy.OnClick += () => privacyMgr.buttonCallback(ZPrivacyMgr.PolicyButtonIndex);
+        ISceneSingleton.ClaimAll(scene);
     }
 
     /// <summary>Escape in play brings up the pause panel; its home leaves the game for the title as the mode does.</summary>

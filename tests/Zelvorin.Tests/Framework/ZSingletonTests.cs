@@ -7,6 +7,7 @@ namespace Zelvorin.Tests.Framework;
 public sealed class ZSingletonTests : IDisposable
 {
     public sealed class Probe : ZSingleton<Probe> { }
+    public sealed class Other : ZSingleton<Other> { }
 
     private const string QuitWarning = "[Singleton] Instance 'Probe' already destroyed on application quit. Won't create again - returning null.";
 
@@ -37,6 +38,23 @@ public sealed class ZSingletonTests : IDisposable
 
         Assert.Same(placed, Probe.Instance);
         Assert.True(_world.Log.Contains("[Singleton] Using instance already created: Managers"));
+    }
+
+    [Fact]
+    public void Claiming_a_scene_searches_for_its_active_singletons_then_and_leaves_inactive_ones_to_the_first_ask()
+    {
+        var placed = _world.Runtime.Scene.CreateObject("Managers").AddComponent<Probe>();
+        var hidden = _world.Runtime.Scene.CreateObject("Hidden");
+        hidden.AddComponent<Other>();
+        hidden.SetActive(false);
+
+        ISceneSingleton.ClaimAll(_world.Runtime.Scene);
+        var linesAfterClaim = _world.Log.Lines.Count;
+
+        Assert.True(_world.Log.Contains("[Singleton] Using instance already created: Managers"));
+        Assert.False(_world.Log.Contains("[Singleton] Using instance already created: Hidden"));
+        Assert.Same(placed, Probe.Instance);
+        Assert.Equal(linesAfterClaim, _world.Log.Lines.Count);
     }
 
     [Fact]
