@@ -17,19 +17,29 @@ public sealed class SequenceRunner
     {
         public Component Owner = null!;
         public string Name = "";
-        public readonly Stack<IEnumerator> Stack = new();
+        public readonly Stack<IEnumerator> Stack = new(NestingRoom);
         public float WaitScaled;
         public float WaitReal;
         public Func<bool>? WaitCondition;
         public bool Stopped;
     }
 
-    private readonly List<Running> _running = new();
-    private readonly Stack<Running> _free = new();
+    /// <summary>Runs made with the runner: more than play keeps going at once (a burst of hit labels, a game over's
+    /// screens), so a start in play takes one from the pool rather than making it.</summary>
+    private const int Room = 64;
+    /// <summary>Nesting each run has room for: a sequence inside a sequence inside a sequence.</summary>
+    private const int NestingRoom = 4;
+
+    private readonly List<Running> _running = new(Room);
+    private readonly Stack<Running> _free = new(Room);
     private readonly GameLog _log;
     private int _walks; // sequences being stepped (a frame's walk, or a start's first step): stopped runs are swept after
 
-    public SequenceRunner(GameLog log) => _log = log;
+    public SequenceRunner(GameLog log)
+    {
+        _log = log;
+        for (var i = 0; i < Room; i++) _free.Push(new Running());
+    }
 
     public int Count => _running.Count;
 

@@ -106,4 +106,29 @@ public sealed class KeptSequenceTests
         Assert.Equal(0, allocated);
         Assert.True(host.StepsRun - before >= 150, "the restarted sequence did not run its steps");
     }
+    [Fact]
+    public void A_burst_of_kept_sequences_started_for_the_first_time_allocates_nothing()
+    {
+        using var world = new GameWorld();
+        var hosts = new List<Host>();
+        for (var i = 0; i < 24; i++)
+        {
+            var host = world.Runtime.Scene.CreateObject("Host" + i).AddComponent<Host>();
+            host.Loops = int.MaxValue;
+            hosts.Add(host);
+        }
+        // The process's first sequence makes the sequences' shared statics (the end marker).
+        hosts[0].StartSequence("First", hosts[0].Steps);
+        hosts[0].StopSequence("First");
+        world.Frames(1);
+
+        var allocated = Allocations.OnThisThread(() =>
+        {
+            foreach (var host in hosts) host.StartSequence("Run", host.Steps);
+            world.Frames(1);
+        });
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(hosts.Count, world.Runtime.Sequences.Count);
+    }
 }
