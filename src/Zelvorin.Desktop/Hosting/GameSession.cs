@@ -53,6 +53,7 @@ public sealed class GameSession : IDisposable
         {
             setUpScenes(runtime, options);
             runtime.LoadScene(0);
+            StaticsWarmUp.Run([typeof(Runtime).Assembly, typeof(Game.framework.ZGameMgr).Assembly], runtime.Log);
         }
         catch (Exception e)
         {
