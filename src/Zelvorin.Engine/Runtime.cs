@@ -183,7 +183,7 @@ public sealed class Runtime : IDisposable
         SceneLoadCount++;
         Log.Info($"Scene loaded: {definition.Name}");
         definition.Build(Scene);
-        Scene.WarmUpTypeChecks();
+        Scene.WarmUpComponentTypes();
     }
 
     public void Dispose() => Physics3D.Dispose();

@@ -22,7 +22,13 @@ internal sealed class ContactQueue3D : INarrowPhaseFilter
     private HashSet<ShapePair> _overlapsBefore = new(32);
     private readonly List<ShapePair> _scratch = new(16);
 
-    public ContactQueue3D(Dictionary<ulong, BoxCollider3D> byShape) => _byShape = byShape;
+    public ContactQueue3D(Dictionary<ulong, BoxCollider3D> byShape)
+    {
+        _byShape = byShape;
+        // The framework makes the pairs' default comparer at the first removal from a set, a touch's end in play; made
+        // with the queue instead.
+        _ = EqualityComparer<ShapePair>.Default;
+    }
 
     /// <summary>A shape pair's contact began. Raised by the library on both bodies: only body 1's call counts.</summary>
     public void OnBegin(RigidBody raisedOn, Arbiter arbiter)

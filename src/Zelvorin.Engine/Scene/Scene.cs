@@ -166,8 +166,13 @@ public sealed class Scene
         EndWalk();
     }
 
-    /// <summary>Grows the runtime's type-check cache for this scene's components now, not in play.</summary>
-    internal void WarmUpTypeChecks() => TypeCheckWarmUp.Run(_components);
+    /// <summary>Makes now, not in play, what the runtime makes at the first use of this scene's component types: room
+    /// in its type-check cache and their default comparers.</summary>
+    internal void WarmUpComponentTypes()
+    {
+        TypeCheckWarmUp.Run(_components);
+        ComparerWarmUp.Run(_components);
+    }
 
     internal void RunUpdates()
     {
