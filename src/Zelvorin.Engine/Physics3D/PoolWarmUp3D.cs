@@ -22,6 +22,8 @@ internal static class PoolWarmUp3D
     private const int PairTableRoom = 8;
     /// <summary>Touches a body keeps room for: a bottle on a platform touches two or three shapes at once.</summary>
     private const int ContactRoom = 8;
+    /// <summary>Shapes a swept shape's sweep keeps room for.</summary>
+    private const int SweepHitRoom = 32;
     // The library keeps a body's touches in a set it sizes at the first touch and offers no public way to size it;
     // the set is reached by reflection. Without it (another version of the library) bodies size it as before.
     private static readonly FieldInfo? ContactsOfBody = typeof(RigidBody).GetField("InternalContacts", BindingFlags.Instance | BindingFlags.NonPublic);
@@ -43,6 +45,8 @@ internal static class PoolWarmUp3D
         {
             var box = world.CreateRigidBody();
             box.AddShape(new BoxShape(1f));
+            // Swept too, as a thrown bottle is: the sweeps' own pools fill as well.
+            box.EnableCcd = true;
             // In stacks of two, so islands join (and go back to their pool) as the upper box lands.
             box.Position = Far + new JVector(i / 2 * 2f - Boxes / 2f, 1.1f + i % 2 * 1.05f, 0f);
             boxes[i] = box;
@@ -54,6 +58,24 @@ internal static class PoolWarmUp3D
         for (var i = 0; i < Boxes; i++) world.Remove(boxes[i]);
         world.Remove(slab);
         ReservePairTables(world);
+        ReserveSweepHits(world);
+    }
+
+    /// <summary>
+    /// Each swept shape's sweep lists what it may hit, in a list of the library's that grows at its first crowded
+    /// sweep: a bottle thrown into a corner of furniture meets more shapes at once than a box of the pile. The sweeps
+    /// are private to the library and reached by reflection; without them (another version of the library) play
+    /// sizes the lists as before.
+    /// </summary>
+    private static void ReserveSweepHits(World world)
+    {
+        if (typeof(World).GetField("ccdQueries", BindingFlags.Instance | BindingFlags.NonPublic)?.GetValue(world) is not System.Collections.IList sweeps) return;
+        foreach (var sweep in sweeps)
+        {
+            var hits = sweep?.GetType().GetField("Hits", BindingFlags.Instance | BindingFlags.Public)?.GetValue(sweep);
+            var capacity = hits?.GetType().GetProperty("Capacity");
+            if (capacity?.GetValue(hits) is int room && room < SweepHitRoom) capacity.SetValue(hits, SweepHitRoom);
+        }
     }
 
     /// <summary>

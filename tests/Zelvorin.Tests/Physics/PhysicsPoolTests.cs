@@ -107,4 +107,43 @@ public sealed class PhysicsPoolTests
         Assert.True(bottle.Position.Y < 1.3f, "the bottle did not come to rest on the last platform");
         world.Dispose();
     }
+    [Fact]
+    public void A_swept_body_thrown_into_a_crowd_of_shapes_allocates_nothing_once_the_pools_are_filled()
+    {
+        var world = new JitterWorld { AllowDeactivation = false };
+        PoolWarmUp3D.Run(world);
+        // A corner of furniture: sixteen pieces close together on a floor.
+        var floor = world.CreateRigidBody();
+        floor.AddShape(new BoxShape(20f, 1f, 20f));
+        floor.MotionType = MotionType.Static;
+        for (var i = 0; i < 16; i++)
+        {
+            var piece = world.CreateRigidBody();
+            PoolWarmUp3D.ReserveContacts(piece);
+            piece.AddShape(new BoxShape(0.6f));
+            piece.Position = new JVector(i % 4 * 0.7f, 0.8f + i / 4 % 2 * 0.7f, i / 8 * 0.7f);
+            piece.MotionType = MotionType.Static;
+        }
+        var bottle = world.CreateRigidBody();
+        PoolWarmUp3D.ReserveContacts(bottle);
+        bottle.AddShape(new BoxShape(0.3f, 0.9f, 0.3f));
+        bottle.EnableCcd = true;
+
+        void Throw(int turn)
+        {
+            bottle.Position = new JVector(-6f, 4f + turn * 0.1f, 0.3f);
+            bottle.Velocity = new JVector(40f, -20f, 0f);
+            bottle.AngularVelocity = new JVector(0f, 0f, 12f);
+            for (var k = 0; k < 45; k++) world.Step(Step, false);
+        }
+
+        Throw(0); // the first deep touch builds the library's solver tables, once per process
+        var allocated = Allocations.OnThisThread(() =>
+        {
+            for (var turn = 1; turn < 5; turn++) Throw(turn);
+        });
+
+        Assert.Equal(0, allocated);
+        world.Dispose();
+    }
 }
