@@ -100,7 +100,8 @@ public sealed class BottleController : ZSingleton<BottleController>
     public float extentX, extendY, centerX, centerY, leftExtent, rightExtent, upExtent;
     public Vector3 bottlePos, platformPos;
 
-    private readonly List<BoxCollider3D> _platformColliders = new();
+    // Room for the colliders of the biggest piece of furniture, so a landing check fills it without growing it.
+    private readonly List<BoxCollider3D> _platformColliders = new(32);
     private static readonly WaitForSeconds GameOverWait = new(GameOverDelay);
     private readonly StepSequence _gameOver;
     private readonly StepSequence _spinSound;

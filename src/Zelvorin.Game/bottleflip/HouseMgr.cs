@@ -85,6 +85,22 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     private readonly CameraFacing _orbitFacing = new();
     private readonly CameraFacing _showFacing = new();
 
+    /// <summary>How long a camera move's parts take: the bottle's glide to a corner, the turn round it and the camera's
+    /// glide to frame the next pair. Each pace's waits are made with the house, not at the first move of play.</summary>
+    private sealed class MovePace(float pivot, float turn)
+    {
+        public readonly float Pivot = pivot;
+        public readonly float Turn = turn;
+        public readonly WaitForSeconds PivotWait = WaitForSeconds.Of(pivot);
+        public readonly WaitForSeconds TurnWait = WaitForSeconds.Of(turn);
+        // Control comes back halfway through the camera's glide.
+        public readonly WaitForSeconds FrameWait = WaitForSeconds.Of(turn * 0.5f);
+    }
+
+    private readonly MovePace _pace = new(pivot: 0.2f, turn: 0.5f);
+    private readonly MovePace _skippingPace = new(pivot: 0.1f, turn: 0.15f);
+    private MovePace Pace => bottle!.isSkipping ? _skippingPace : _pace;
+
     public HouseMgr()
     {
         _cameraMoves = new CameraMove[8];
@@ -184,19 +200,19 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
                 move.BottleObject = bottle!.GameObject;
                 if (isPivotChange && pivotPoint != null)
                 {
-                    var tp = bottle.isSkipping ? 0.1f : 0.2f;
-                    move.BottleObject.MoveTo(listOfBottlePlatforms[i].GetSpawnPoint().Transform.Position, tp);
-                    move.BottleObject.RotateTo(CornerBottleEuler, tp);
-                    return WaitForSeconds.Of(tp);
+                    var pace = Pace;
+                    move.BottleObject.MoveTo(listOfBottlePlatforms[i].GetSpawnPoint().Transform.Position, pace.Pivot);
+                    move.BottleObject.RotateTo(CornerBottleEuler, pace.Pivot);
+                    return pace.PivotWait;
                 }
                 move.GoTo(3);
                 return FramePair(i);
             case 1:
                 move.BottleObject.SetParent(GameObject);
                 GameObject.SetParent(pivotPoint);
-                var tr = bottle!.isSkipping ? 0.15f : 0.5f;
-                pivotPoint!.RotateAround(new Vector3(0f, TurnDirection(), 0f), 90f, tr);
-                return WaitForSeconds.Of(tr);
+                var turn = Pace;
+                pivotPoint!.RotateAround(new Vector3(0f, TurnDirection(), 0f), 90f, turn.Turn);
+                return turn.TurnWait;
             case 2:
                 return FramePair(i);
             default:
@@ -226,14 +242,14 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
         var camObj = cam!.GameObject;
         if (i == 0) camObj.Transform.Position = middle - new Vector3(0f, 0f, StartOffset);
         var target = CameraFraming.Target(middle, camObj.Transform.Position, cameraDistance + DISTANCE_MARGIN);
-        var tc = bottle!.isSkipping ? 0.15f : 0.5f;
-        camObj.MoveTo(CameraFraming.Position(middle, target), tc);
+        var pace = Pace;
+        camObj.MoveTo(CameraFraming.Position(middle, target), pace.Turn);
         var log = Runtime.Log;
         log.Info($"Camera: {camObj.Transform.Position}");
         log.Info($"Player1: {current.Name}--{p1}");
         log.Info($"Player2: {next.Name}--{p2}");
         log.Info($"ZPos: {cameraDistance}_preTarger: {target}");
-        return WaitForSeconds.Of(tc * 0.5f);
+        return pace.FrameWait;
     }
 
     /// <summary>Stands the arrow over <paramref name="next"/> (higher over a letter) and hangs it on the platform, so it rides along.</summary>

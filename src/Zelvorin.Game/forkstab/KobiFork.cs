@@ -76,7 +76,8 @@ public sealed class KobiFork : ZSingleton<KobiFork>
     private const string StabSequenceName = "StabSequence";
     private const string CharacterSlideName = "SetCharacterAnimation";
 
-    private readonly List<Collider2D> _nearby = new(32);
+    // Room for every roll a crowded tray holds near a miss, and the tray's own edges.
+    private readonly List<Collider2D> _nearby = new(128);
     private readonly StepSequence _stab;
     private readonly StepSequence[] _resets;
     private readonly StepSequence _characterSlide;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zelvorin.Engine.Rendering;
 using Zelvorin.Engine.Scene;
 using Zelvorin.Engine.Sequences;
@@ -19,21 +18,21 @@ public sealed class ZAnimateButtonColor : Component
     public UIImage? image;
 
     private readonly WaitForSeconds _half = new(HalfPeriod);
+    private readonly StepSequence _blink;
+
+    public ZAnimateButtonColor() => _blink = new StepSequence(BlinkStep);
 
     protected override void OnEnable()
     {
         if (image != null) image.Color = baseColor;
-        StartSequence(BlinkSequence, AnimateRewardsButton());
+        StartSequence(BlinkSequence, _blink);
     }
 
-    private IEnumerator AnimateRewardsButton()
+    /// <summary>Step 0 shows the base colour, step 1 the highlight; each holds for half a period, then the other.</summary>
+    private object? BlinkStep(int step)
     {
-        while (true)
-        {
-            if (image != null) image.Color = baseColor;
-            yield return _half;
-            if (image != null) image.Color = highlightColor;
-            yield return _half;
-        }
+        if (image != null) image.Color = step == 0 ? baseColor : highlightColor;
+        _blink.GoTo(1 - step);
+        return _half;
     }
 }

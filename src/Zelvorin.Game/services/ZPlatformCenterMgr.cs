@@ -53,9 +53,13 @@ public sealed class ZPlatformCenterMgr : ZSingleton<ZPlatformCenterMgr>
             Runtime.Log.Info("score submission failed");
             return;
         }
-        // One callback kept for every game over, so posting a score builds no closure.
-        service.ReportScore(score, leaderboardName, _scorePosted ??= ok => Runtime.Log.Info(ok ? "score submission successful" : "score submission failed"));
+        service.ReportScore(score, leaderboardName, _scorePosted);
     }
 
-    private Action<bool>? _scorePosted;
+    public ZPlatformCenterMgr() => _scorePosted = ScorePosted;
+
+    // One callback, made with the manager, serves every game over: posting a score builds no delegate.
+    private readonly Action<bool> _scorePosted;
+
+    private void ScorePosted(bool ok) => Runtime.Log.Info(ok ? "score submission successful" : "score submission failed");
 }

@@ -39,6 +39,8 @@ public static class ForkStabRig
 
         var holder = scene.CreateObject("TrayParent", trayObj);
         var spawn = scene.CreateObject("SpawnPoint", holder);
+        // Every roll of the pool can sit on the tray at once: laying one grows neither the holder's list nor the tray's.
+        holder.MakeRoomForChildren((int)ForkStabTemplates.RollCopies);
         spawn.Transform.LocalPosition = new Vector3(0f, ForkStabStage.SpawnY, 0f);
 
         return trayObj.AddComponent(new KobiTray
@@ -46,6 +48,7 @@ public static class ForkStabRig
             trayCollider = collider,
             tray = plate,
             TrayParent = holder,
+            listOfDumpa = new List<SceneObject>((int)ForkStabTemplates.RollCopies),
             SpawnPoint = spawn,
             fallenDepth = ForkStabStage.FallenDepth,
             reachX = ForkStabStage.ForkReach,
