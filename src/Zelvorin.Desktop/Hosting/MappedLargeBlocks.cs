@@ -4,14 +4,17 @@ using Zelvorin.Engine.Diagnostics;
 namespace Zelvorin.Desktop.Hosting;
 
 /// <summary>
-/// Has glibc map blocks of 64 KiB and up on their own pages, set before the window and its GL exist. A software GL
-/// renderer takes and frees hundreds of 64 KiB scene blocks a second; carved from the heap they leave it fragmented
-/// and the window's resident memory creeps up for as long as it runs, while mapped blocks go back to the system the
-/// moment they are freed. Linux only; a threshold set in the environment is left as it is.
+/// Sets glibc's mapping threshold to 4 MiB before the window and its GL exist. The software GL renderer takes and
+/// frees some 80 scene blocks of 64 KiB and a couple of 2 MiB picture buffers every frame. Left below the threshold
+/// they come from the heap, where the same memory serves frame after frame; mapped on their own (as a 64 KiB threshold
+/// had them) every frame paid for fresh pages and for unmapping them on every core the renderer's threads run on,
+/// some 7 ms of the main thread's frame. Blocks of 4 MiB and up, which are rare, still go back to the system the moment
+/// they are freed, and setting the threshold keeps glibc from raising it past them. Linux only; a threshold set in the
+/// environment is left as it is.
 /// </summary>
 internal static partial class MappedLargeBlocks
 {
-    public const int ThresholdBytes = 64 * 1024;
+    public const int ThresholdBytes = 4 * 1024 * 1024;
 
     // M_MMAP_THRESHOLD in glibc's malloc.h.
     private const int MmapThresholdOption = -3;
@@ -32,9 +35,9 @@ internal static partial class MappedLargeBlocks
         try
         {
             if (mallopt(MmapThresholdOption, ThresholdBytes) != 0)
-                log.Info("Native heap: blocks of " + ThresholdBytes / 1024 + " KiB and up are mapped on their own, so freed renderer memory goes back to the system");
+                log.Info("Native heap: blocks of " + ThresholdBytes / (1024 * 1024) + " MiB and up are mapped on their own; the renderer's per-frame blocks reuse the heap");
             else
-                log.Warning("Native heap: the C library refused a mapping threshold of " + ThresholdBytes / 1024 + " KiB; the window's memory may creep up");
+                log.Warning("Native heap: the C library refused a mapping threshold of " + ThresholdBytes / (1024 * 1024) + " MiB; its own is used");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

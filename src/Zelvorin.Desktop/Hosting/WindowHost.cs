@@ -29,7 +29,7 @@ internal static class WindowHost
     {
         var log = new GameLog();
         log.Attach(logSink);
-        // Before any renderer memory is taken: the software GL's big blocks must not come from the heap.
+        // Before any renderer memory is taken: the threshold decides where the software GL's blocks come from.
         MappedLargeBlocks.Apply(log);
         var fonts = new FontFiles();
         // The game's pictures are drawn on the CPU: draw them while the window opens rather than after.
