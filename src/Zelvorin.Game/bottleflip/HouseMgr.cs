@@ -193,6 +193,7 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
     private object? CameraMoveStep(CameraMove move, int step)
     {
         var i = move.Platform;
+        var pace = Pace;
         switch (step)
         {
             case 0:
@@ -200,7 +201,6 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
                 move.BottleObject = bottle!.GameObject;
                 if (isPivotChange && pivotPoint != null)
                 {
-                    var pace = Pace;
                     move.BottleObject.MoveTo(listOfBottlePlatforms[i].GetSpawnPoint().Transform.Position, pace.Pivot);
                     move.BottleObject.RotateTo(CornerBottleEuler, pace.Pivot);
                     return pace.PivotWait;
@@ -210,9 +210,8 @@ public sealed class HouseMgr : ZSingleton<HouseMgr>
             case 1:
                 move.BottleObject.SetParent(GameObject);
                 GameObject.SetParent(pivotPoint);
-                var turn = Pace;
-                pivotPoint!.RotateAround(new Vector3(0f, TurnDirection(), 0f), 90f, turn.Turn);
-                return turn.TurnWait;
+                pivotPoint!.RotateAround(new Vector3(0f, TurnDirection(), 0f), 90f, pace.Turn);
+                return pace.TurnWait;
             case 2:
                 return FramePair(i);
             default:

@@ -9,6 +9,11 @@ namespace Zelvorin.Game.services;
 /// </summary>
 public sealed class ZPlatformCenterMgr : ZSingleton<ZPlatformCenterMgr>
 {
+    // One callback, made with the manager, serves every game over: posting a score builds no delegate.
+    private readonly Action<bool> _scorePosted;
+
+    public ZPlatformCenterMgr() => _scorePosted = ScorePosted;
+
     private IPlayGamesService? Service => Runtime.Services.Get<IPlayGamesService>();
 
     /// <summary>Activates the service and signs the local player in, then checks the achievements.</summary>
@@ -55,11 +60,6 @@ public sealed class ZPlatformCenterMgr : ZSingleton<ZPlatformCenterMgr>
         }
         service.ReportScore(score, leaderboardName, _scorePosted);
     }
-
-    public ZPlatformCenterMgr() => _scorePosted = ScorePosted;
-
-    // One callback, made with the manager, serves every game over: posting a score builds no delegate.
-    private readonly Action<bool> _scorePosted;
 
     private void ScorePosted(bool ok) => Runtime.Log.Info(ok ? "score submission successful" : "score submission failed");
 }
